@@ -1,0 +1,8 @@
+namespace Engine.Bench;
+
+public static class Program
+{
+    public static void Main(string[] args)
+    {
+    }
+}

@@ -1,0 +1,165 @@
+using Engine.Async;
+using Engine.Diagnostics;
+using Engine.Loop;
+using Engine.Scenes;
+using Engine.Timing;
+
+namespace Engine;
+
+/// <summary>A simulation stepped by the physics world once per fixed step.</summary>
+public interface IFixedStepModule
+{
+    /// <summary>Advances the simulation by one fixed step and buffers the contacts it found.</summary>
+    void Step(float deltaTime);
+
+    /// <summary>Delivers the contacts buffered during the step, after it.</summary>
+    void DispatchContacts();
+}
+
+/// <summary>Something the frame loop calls at a fixed point of every frame (input polling, autosave, rendering).</summary>
+public interface IFrameHook
+{
+    void OnFrame(EngineRuntime runtime);
+}
+
+/// <summary>
+/// One running game world: time, scenes, component lifecycles, tick lists, waits and the fixed frame order.
+/// The host that owns it calls <see cref="RunFrame"/> once per frame.
+/// </summary>
+public sealed class EngineRuntime : IDisposable
+{
+    [ThreadStatic] private static EngineRuntime? _current;
+
+    private readonly List<IFixedStepModule> _fixedStepModules = [];
+    private readonly List<IFrameHook> _inputHooks = [];
+    private readonly List<IFrameHook> _frameEndHooks = [];
+    private readonly List<IFrameHook> _renderHooks = [];
+    private readonly EngineRuntime? _previous;
+    private readonly SynchronizationContext? _previousContext;
+    private readonly IDisposable _logScope;
+
+    public EngineRuntime(EngineLog? log = null)
+    {
+        Log = log ?? new EngineLog();
+        Time = new EngineTime();
+        Scheduler = new FrameScheduler(Time);
+        Components = new ComponentRunner();
+        Scenes = new SceneManager(this);
+
+        _previous = _current;
+        _previousContext = SynchronizationContext.Current;
+        _current = this;
+        SynchronizationContext.SetSynchronizationContext(Scheduler.Context);
+        _logScope = Diagnostics.Log.Use(Log);
+    }
+
+    /// <summary>The runtime of the calling thread, the frame thread of the host that made it.</summary>
+    public static EngineRuntime? Current => _current;
+
+    public EngineLog Log { get; }
+
+    public EngineTime Time { get; }
+
+    public FrameScheduler Scheduler { get; }
+
+    public SceneManager Scenes { get; }
+
+    public TickLists Ticks { get; } = new();
+
+    internal ComponentRunner Components { get; }
+
+    public bool IsDisposed { get; private set; }
+
+    public void AddFixedStepModule(IFixedStepModule module) => _fixedStepModules.Add(module);
+
+    public void RemoveFixedStepModule(IFixedStepModule module) => _fixedStepModules.Remove(module);
+
+    public void AddInputHook(IFrameHook hook) => _inputHooks.Add(hook);
+
+    public void AddFrameEndHook(IFrameHook hook) => _frameEndHooks.Add(hook);
+
+    public void AddRenderHook(IFrameHook hook) => _renderHooks.Add(hook);
+
+    /// <summary>
+    /// One frame, always in this order: input poll; the owed fixed steps (physics-step callbacks, physics, contacts);
+    /// the tick list; component updates; awaited continuations; the late tick list; component late updates;
+    /// end-of-frame destruction; frame-end hooks; render.
+    /// </summary>
+    public void RunFrame(float unscaledDelta, double realtimeSinceStartup)
+    {
+        Time.BeginFrame(unscaledDelta, realtimeSinceStartup);
+        RunHooks(_inputHooks);
+
+        Components.RunPendingStarts();
+        var steps = Time.TakeFixedSteps();
+        for (var i = 0; i < steps; i++)
+            RunFixedStep();
+
+        Ticks.Tick();
+        Components.RunPendingStarts();
+        Components.RunUpdates();
+        Scheduler.RunFrameUpdate();
+        Ticks.LateTick();
+        Components.RunLateUpdates();
+        Components.FlushDestroyed();
+        RunHooks(_frameEndHooks);
+        RunHooks(_renderHooks);
+    }
+
+    /// <summary>Destroys an object or component at the end of this frame, or after a delay of scaled time.</summary>
+    public void Destroy(EngineObject target, float delaySeconds = 0f)
+    {
+        if (delaySeconds > 0f)
+            Scheduler.Schedule(delaySeconds, () => Components.QueueDestroy(target));
+        else
+            Components.QueueDestroy(target);
+    }
+
+    public void Dispose()
+    {
+        if (IsDisposed)
+            return;
+        IsDisposed = true;
+        Scenes.UnloadAll();
+        if (_current == this)
+        {
+            _current = _previous;
+            SynchronizationContext.SetSynchronizationContext(_previousContext);
+        }
+        _logScope.Dispose();
+    }
+
+    private void RunFixedStep()
+    {
+        Time.InFixedStep = true;
+        try
+        {
+            Ticks.FixedTick();
+            Components.RunFixedUpdates();
+            foreach (var module in _fixedStepModules)
+                module.Step(Time.FixedDeltaTime);
+            foreach (var module in _fixedStepModules)
+                module.DispatchContacts();
+            Time.AdvanceFixedTime();
+        }
+        finally
+        {
+            Time.InFixedStep = false;
+        }
+    }
+
+    private void RunHooks(List<IFrameHook> hooks)
+    {
+        for (var i = 0; i < hooks.Count; i++)
+        {
+            try
+            {
+                hooks[i].OnFrame(this);
+            }
+            catch (Exception exception)
+            {
+                Diagnostics.Log.Exception(exception, hooks[i]);
+            }
+        }
+    }
+}

@@ -1,0 +1,82 @@
+namespace Engine.Timing;
+
+/// <summary>Frame time of one runtime. Inside a physics step, <see cref="DeltaTime"/> reads the fixed delta.</summary>
+public sealed class EngineTime
+{
+    public const float DEFAULT_FIXED_DELTA = 0.02f;
+    public const int DEFAULT_MAX_FIXED_STEPS = 5;
+
+    private float _timeScale = 1f;
+    private float _frameDelta;
+
+    /// <summary>Scaled seconds of this frame, or the fixed delta inside a physics step.</summary>
+    public float DeltaTime => InFixedStep ? FixedDeltaTime : _frameDelta;
+
+    public float UnscaledDeltaTime { get; private set; }
+
+    public float FixedDeltaTime { get; set; } = DEFAULT_FIXED_DELTA;
+
+    public int MaxFixedStepsPerFrame { get; set; } = DEFAULT_MAX_FIXED_STEPS;
+
+    /// <summary>0 stops scaled time and physics; negative values are refused.</summary>
+    public float TimeScale
+    {
+        get => _timeScale;
+        set => _timeScale = value >= 0 ? value : throw new ArgumentOutOfRangeException(nameof(value), value, "Time scale cannot be negative.");
+    }
+
+    /// <summary>Scaled seconds since start.</summary>
+    public float Time => (float)TimeAsDouble;
+
+    public double TimeAsDouble { get; private set; }
+
+    public float UnscaledTime => (float)UnscaledTimeAsDouble;
+
+    public double UnscaledTimeAsDouble { get; private set; }
+
+    /// <summary>Seconds of the host's clock since start: the wall clock in a window, the summed steps when headless.</summary>
+    public double RealtimeSinceStartup { get; private set; }
+
+    /// <summary>Scaled seconds simulated by physics so far.</summary>
+    public double FixedTime { get; private set; }
+
+    public int FrameCount { get; private set; }
+
+    public bool InFixedStep { get; internal set; }
+
+    /// <summary>Fixed steps skipped because a frame owed more than <see cref="MaxFixedStepsPerFrame"/>.</summary>
+    public long DroppedFixedSteps { get; private set; }
+
+    private double _fixedAccumulator;
+
+    internal void BeginFrame(float unscaledDelta, double realtimeSinceStartup)
+    {
+        FrameCount++;
+        UnscaledDeltaTime = unscaledDelta;
+        _frameDelta = unscaledDelta * _timeScale;
+        UnscaledTimeAsDouble += unscaledDelta;
+        TimeAsDouble += _frameDelta;
+        RealtimeSinceStartup = realtimeSinceStartup;
+        _fixedAccumulator += _frameDelta;
+    }
+
+    /// <summary>How many fixed steps this frame owes, capped; the excess is dropped and counted.</summary>
+    internal int TakeFixedSteps()
+    {
+        var steps = 0;
+        while (_fixedAccumulator >= FixedDeltaTime && steps < MaxFixedStepsPerFrame)
+        {
+            _fixedAccumulator -= FixedDeltaTime;
+            steps++;
+        }
+        if (_fixedAccumulator >= FixedDeltaTime)
+        {
+            var dropped = (long)(_fixedAccumulator / FixedDeltaTime);
+            DroppedFixedSteps += dropped;
+            _fixedAccumulator -= dropped * (double)FixedDeltaTime;
+        }
+        return steps;
+    }
+
+    internal void AdvanceFixedTime() => FixedTime += FixedDeltaTime;
+}
