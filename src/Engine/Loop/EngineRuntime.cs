@@ -87,6 +87,7 @@ public sealed class EngineRuntime : IDisposable
     /// </summary>
     public void RunFrame(float unscaledDelta, double realtimeSinceStartup)
     {
+        EnterFrame();
         Time.BeginFrame(unscaledDelta, realtimeSinceStartup);
         RunHooks(_inputHooks);
 
@@ -127,6 +128,20 @@ public sealed class EngineRuntime : IDisposable
             SynchronizationContext.SetSynchronizationContext(_previousContext);
         }
         _logScope.Dispose();
+    }
+
+    /// <summary>
+    /// Makes this runtime and its context current for the frame: a test runner may have replaced the context after
+    /// the runtime was made, and with two runtimes on one thread the stepped one is the one waits belong to.
+    /// </summary>
+    private void EnterFrame()
+    {
+        if (IsDisposed)
+            throw new ObjectDisposedException(nameof(EngineRuntime));
+        if (!Scheduler.IsFrameThread)
+            throw new InvalidOperationException("Frames run on the thread that made the runtime.");
+        _current = this;
+        Scheduler.InstallContext();
     }
 
     private void RunFixedStep()
