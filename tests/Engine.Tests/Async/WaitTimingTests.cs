@@ -33,13 +33,27 @@ public class WaitTimingTests
         var time = host.Runtime.Time;
         time.TimeScale = timeScale;
         using var cancellation = new CancellationTokenSource();
+        var resumedOn = NEVER;
+
+        async Task Resume(Task task)
+        {
+            try
+            {
+                await task;
+            }
+            catch (OperationCanceledException)
+            {
+            }
+            resumedOn = time.FrameCount;
+        }
+
         var task = Start(wait, host, cancellation);
-        var resumedOn = ResumedFrame(task, time);
+        var resumed = Resume(task);
 
-        Assert.Equal(expectedFrame == 0, resumedOn.IsCompleted);
-        host.StepUntil(() => resumedOn.IsCompleted, MAX_FRAMES);
+        Assert.Equal(expectedFrame == 0, resumed.IsCompleted);
+        host.StepUntil(() => resumed.IsCompleted, MAX_FRAMES);
 
-        Assert.Equal(expectedFrame, resumedOn.IsCompleted ? resumedOn.Result : NEVER);
+        Assert.Equal(expectedFrame, resumedOn);
         Assert.Equal(expectedStatus, task.Status);
     }
 
@@ -80,18 +94,6 @@ public class WaitTimingTests
             default:
                 throw new ArgumentOutOfRangeException(nameof(wait), wait, null);
         }
-    }
-
-    private static async Task<int> ResumedFrame(Task wait, Engine.Timing.EngineTime time)
-    {
-        try
-        {
-            await wait;
-        }
-        catch (OperationCanceledException)
-        {
-        }
-        return time.FrameCount;
     }
 
     private sealed class CancelOnFrame(CancellationTokenSource cancellation, int frame) : IFrameHook
