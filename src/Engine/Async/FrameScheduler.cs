@@ -44,11 +44,11 @@ public sealed class FrameScheduler
 
     /// <summary>Completes once this many seconds of scaled time have passed; scaled time stands still at time scale 0.</summary>
     public Task Delay(float seconds, CancellationToken cancellation = default) =>
-        Add(WaitKind.ScaledTime, _time.TimeAsDouble + Math.Max(0, seconds), null, cancellation);
+        Add(WaitKind.ScaledTime, _time.TimeAsDouble + NonNegative(seconds), null, cancellation);
 
     /// <summary>Completes once this many seconds of unscaled time have passed.</summary>
     public Task DelayUnscaled(float seconds, CancellationToken cancellation = default) =>
-        Add(WaitKind.UnscaledTime, _time.UnscaledTimeAsDouble + Math.Max(0, seconds), null, cancellation);
+        Add(WaitKind.UnscaledTime, _time.UnscaledTimeAsDouble + NonNegative(seconds), null, cancellation);
 
     /// <summary>Tests <paramref name="condition"/> at each frame update, starting with the next, and completes when it holds.</summary>
     public Task Until(Func<bool> condition, CancellationToken cancellation = default) =>
@@ -61,7 +61,7 @@ public sealed class FrameScheduler
     /// <summary>Runs <paramref name="action"/> at the frame update once a delay of scaled time has passed; what it throws is logged.</summary>
     public void Schedule(float seconds, Action action)
     {
-        var wait = new PendingWait(WaitKind.ScaledTime, _time.TimeAsDouble + Math.Max(0, seconds), null, default, _time.FrameCount)
+        var wait = new PendingWait(WaitKind.ScaledTime, _time.TimeAsDouble + NonNegative(seconds), null, default, _time.FrameCount)
         {
             Callback = action,
         };
@@ -143,6 +143,9 @@ public sealed class FrameScheduler
                 }
         }
     }
+
+    // Negative and NaN delays mean "as soon as possible": the next frame, never a wait that can never end.
+    private static double NonNegative(float seconds) => seconds > 0 ? seconds : 0;
 
     private Task Add(WaitKind kind, double target, Func<bool>? condition, CancellationToken cancellation)
     {

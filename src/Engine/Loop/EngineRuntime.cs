@@ -81,8 +81,9 @@ public sealed class EngineRuntime : IDisposable
     public void AddRenderHook(IFrameHook hook) => _renderHooks.Add(hook);
 
     /// <summary>
-    /// One frame, always in this order: input poll; the owed fixed steps (physics-step callbacks, physics, contacts);
-    /// the tick list; component updates; awaited continuations; the late tick list; component late updates;
+    /// One frame, always in this order: input poll; Start of components enabled since the last frame; the owed fixed
+    /// steps (fixed ticks, component physics-step callbacks, physics, contacts); the tick list; Start of components
+    /// enabled since; component updates; awaited continuations; the late tick list; component late updates;
     /// end-of-frame destruction; frame-end hooks; render.
     /// </summary>
     public void RunFrame(float unscaledDelta, double realtimeSinceStartup)

@@ -64,6 +64,8 @@ public sealed class EngineTime
     internal void BeginFrame(float unscaledDelta, double realtimeSinceStartup)
     {
         FrameCount++;
+        // A clock that steps backwards must not wind time back under waits and fixed steps.
+        unscaledDelta = unscaledDelta > 0f ? unscaledDelta : 0f;
         UnscaledDeltaTime = unscaledDelta;
         _frameDelta = unscaledDelta * _timeScale;
         UnscaledTimeAsDouble += unscaledDelta;

@@ -15,6 +15,8 @@ public class WaitTimingTests
     [InlineData("0 frames", 1f, 1, TaskStatus.RanToCompletion)]
     [InlineData("delay 0", 1f, 1, TaskStatus.RanToCompletion)]
     [InlineData("delay 0", 0f, 1, TaskStatus.RanToCompletion)]
+    [InlineData("delay -1", 1f, 1, TaskStatus.RanToCompletion)]
+    [InlineData("delay NaN", 1f, 1, TaskStatus.RanToCompletion)]
     [InlineData("delay 0.1", 1f, 5, TaskStatus.RanToCompletion)]
     [InlineData("delay 0.1", 0.5f, 10, TaskStatus.RanToCompletion)]
     [InlineData("delay 0.1", 0f, NEVER, TaskStatus.WaitingForActivation)]
@@ -70,6 +72,10 @@ public class WaitTimingTests
                 return Wait.Frames(0);
             case "delay 0":
                 return Wait.Seconds(0f);
+            case "delay -1":
+                return Wait.Seconds(-1f);
+            case "delay NaN":
+                return Wait.Seconds(float.NaN);
             case "delay 0.1":
                 return Wait.Seconds(0.1f);
             case "unscaled delay 0.1":
