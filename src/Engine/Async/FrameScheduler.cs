@@ -10,21 +10,28 @@ namespace Engine.Async;
 /// </summary>
 public sealed class FrameScheduler
 {
+    // Frame deltas are floats and do not sum exactly (five 0.02 s frames fall a hair short of 0.1 s); a tolerance
+    // far below any frame keeps a delay on the frame its length names.
+    private const double TIME_TOLERANCE = 1e-5;
+
     private readonly EngineTime _time;
     private readonly List<PendingWait> _pending = [];
     private readonly List<PendingWait> _due = [];
     private readonly ConcurrentQueue<(SendOrPostCallback Callback, object? State)> _posted = new();
-    private readonly int _frameThreadId = Environment.CurrentManagedThreadId;
 
     internal FrameScheduler(EngineTime time)
     {
         _time = time;
         Context = new FrameSynchronizationContext(this);
+        FrameThreadId = Environment.CurrentManagedThreadId;
     }
 
     public SynchronizationContext Context { get; }
 
-    public bool IsFrameThread => Environment.CurrentManagedThreadId == _frameThreadId;
+    /// <summary>The thread that steps frames; waits complete and continuations run only there.</summary>
+    public int FrameThreadId { get; }
+
+    public bool IsFrameThread => Environment.CurrentManagedThreadId == FrameThreadId;
 
     public int PendingCount => _pending.Count;
 
@@ -33,35 +40,52 @@ public sealed class FrameScheduler
 
     /// <summary>Completes at the update of the <paramref name="count"/>th frame after this one (at least the next).</summary>
     public Task Frames(int count, CancellationToken cancellation = default) =>
-        Add(new PendingWait(WaitKind.Frames, _time.FrameCount + Math.Max(1, count), null), cancellation);
+        Add(WaitKind.Frames, _time.FrameCount + Math.Max(1, count), null, cancellation);
 
     /// <summary>Completes once this many seconds of scaled time have passed; scaled time stands still at time scale 0.</summary>
     public Task Delay(float seconds, CancellationToken cancellation = default) =>
-        Add(new PendingWait(WaitKind.ScaledTime, _time.TimeAsDouble + Math.Max(0, seconds), null), cancellation);
+        Add(WaitKind.ScaledTime, _time.TimeAsDouble + NonNegative(seconds), null, cancellation);
 
     /// <summary>Completes once this many seconds of unscaled time have passed.</summary>
     public Task DelayUnscaled(float seconds, CancellationToken cancellation = default) =>
-        Add(new PendingWait(WaitKind.UnscaledTime, _time.UnscaledTimeAsDouble + Math.Max(0, seconds), null), cancellation);
+        Add(WaitKind.UnscaledTime, _time.UnscaledTimeAsDouble + NonNegative(seconds), null, cancellation);
 
     /// <summary>Tests <paramref name="condition"/> at each frame update, starting with the next, and completes when it holds.</summary>
     public Task Until(Func<bool> condition, CancellationToken cancellation = default) =>
-        Add(new PendingWait(WaitKind.Condition, 0, condition), cancellation);
+        Add(WaitKind.Until, 0, condition, cancellation);
 
-    public Task While(Func<bool> condition, CancellationToken cancellation = default) => Until(() => !condition(), cancellation);
+    /// <summary>Tests <paramref name="condition"/> at each frame update, starting with the next, and completes when it fails.</summary>
+    public Task While(Func<bool> condition, CancellationToken cancellation = default) =>
+        Add(WaitKind.While, 0, condition, cancellation);
 
-    /// <summary>Runs <paramref name="action"/> after a delay of scaled time, on the frame loop.</summary>
-    public void Schedule(float seconds, Action action) => Delay(seconds).ContinueWith(
-        static (task, state) => ((Action)state!)(), action, CancellationToken.None,
-        TaskContinuationOptions.ExecuteSynchronously | TaskContinuationOptions.OnlyOnRanToCompletion, TaskScheduler.Default);
+    /// <summary>Runs <paramref name="action"/> at the frame update once a delay of scaled time has passed; what it throws is logged.</summary>
+    public void Schedule(float seconds, Action action)
+    {
+        var wait = new PendingWait(WaitKind.ScaledTime, _time.TimeAsDouble + NonNegative(seconds), null, default, _time.FrameCount)
+        {
+            Callback = action,
+        };
+        _pending.Add(wait);
+    }
 
     internal void Enqueue(SendOrPostCallback callback, object? state) => _posted.Enqueue((callback, state));
+
+    /// <summary>
+    /// Makes this frame loop's context current on the frame thread, so an await there resumes on the loop even
+    /// when a test runner installed its own context after the runtime was made.
+    /// </summary>
+    internal void InstallContext()
+    {
+        if (IsFrameThread && SynchronizationContext.Current != Context)
+            SynchronizationContext.SetSynchronizationContext(Context);
+    }
 
     /// <summary>Completes the waits that are due this frame, in the order they were made, then runs posted continuations.</summary>
     internal void RunFrameUpdate()
     {
         CollectDue();
-        foreach (var wait in _due)
-            wait.Source.TrySetResult();
+        for (var i = 0; i < _due.Count; i++)
+            _due[i].Complete();
         _due.Clear();
 
         // Continuations posted while draining wait for the next frame, so a loop of posts cannot stall a frame.
@@ -85,8 +109,6 @@ public sealed class FrameScheduler
         for (var read = 0; read < _pending.Count; read++)
         {
             var wait = _pending[read];
-            if (wait.Source.Task.IsCompleted)
-                continue;
             if (IsDue(wait))
                 _due.Add(wait);
             else
@@ -97,6 +119,8 @@ public sealed class FrameScheduler
 
     private bool IsDue(PendingWait wait)
     {
+        if (wait.Cancellation.IsCancellationRequested)
+            return true;
         if (_time.FrameCount <= wait.CreatedFrame)
             return false;
         switch (wait.Kind)
@@ -104,29 +128,31 @@ public sealed class FrameScheduler
             case WaitKind.Frames:
                 return _time.FrameCount >= wait.Target;
             case WaitKind.ScaledTime:
-                return _time.TimeAsDouble >= wait.Target;
+                return _time.TimeAsDouble + TIME_TOLERANCE >= wait.Target;
             case WaitKind.UnscaledTime:
-                return _time.UnscaledTimeAsDouble >= wait.Target;
+                return _time.UnscaledTimeAsDouble + TIME_TOLERANCE >= wait.Target;
             default:
                 try
                 {
-                    return wait.Condition!();
+                    return wait.Condition!() == (wait.Kind == WaitKind.Until);
                 }
                 catch (Exception exception)
                 {
-                    wait.Source.TrySetException(exception);
-                    return false;
+                    wait.Failure = exception;
+                    return true;
                 }
         }
     }
 
-    private Task Add(PendingWait wait, CancellationToken cancellation)
+    // Negative and NaN delays mean "as soon as possible": the next frame, never a wait that can never end.
+    private static double NonNegative(float seconds) => seconds > 0 ? seconds : 0;
+
+    private Task Add(WaitKind kind, double target, Func<bool>? condition, CancellationToken cancellation)
     {
         if (cancellation.IsCancellationRequested)
             return Task.FromCanceled(cancellation);
-        wait.CreatedFrame = _time.FrameCount;
-        if (cancellation.CanBeCanceled)
-            cancellation.Register(static state => ((PendingWait)state!).Source.TrySetCanceled(), wait);
+        InstallContext();
+        var wait = new PendingWait(kind, target, condition, cancellation, _time.FrameCount) { Source = new TaskCompletionSource() };
         _pending.Add(wait);
         return wait.Source.Task;
     }
@@ -136,15 +162,44 @@ public sealed class FrameScheduler
         Frames,
         ScaledTime,
         UnscaledTime,
-        Condition,
+        Until,
+        While,
     }
 
-    private sealed class PendingWait(WaitKind kind, double target, Func<bool>? condition)
+    // Cancellation is polled at the frame update rather than registered on the token: a cancelled wait then ends on
+    // the frame thread at frame-update timing even when the token is cancelled from another thread, and a long-lived
+    // token collects no registrations.
+    private sealed class PendingWait(WaitKind kind, double target, Func<bool>? condition, CancellationToken cancellation, int createdFrame)
     {
         public readonly WaitKind Kind = kind;
         public readonly double Target = target;
         public readonly Func<bool>? Condition = condition;
-        public readonly TaskCompletionSource Source = new();
-        public int CreatedFrame;
+        public readonly CancellationToken Cancellation = cancellation;
+        public readonly int CreatedFrame = createdFrame;
+        public TaskCompletionSource? Source;
+        public Action? Callback;
+        public Exception? Failure;
+
+        public void Complete()
+        {
+            if (Callback is not null)
+            {
+                try
+                {
+                    Callback();
+                }
+                catch (Exception exception)
+                {
+                    Log.Exception(exception);
+                }
+                return;
+            }
+            if (Cancellation.IsCancellationRequested)
+                Source!.TrySetCanceled(Cancellation);
+            else if (Failure is not null)
+                Source!.TrySetException(Failure);
+            else
+                Source!.TrySetResult();
+        }
     }
 }

@@ -81,12 +81,14 @@ public sealed class EngineRuntime : IDisposable
     public void AddRenderHook(IFrameHook hook) => _renderHooks.Add(hook);
 
     /// <summary>
-    /// One frame, always in this order: input poll; the owed fixed steps (physics-step callbacks, physics, contacts);
-    /// the tick list; component updates; awaited continuations; the late tick list; component late updates;
+    /// One frame, always in this order: input poll; Start of components enabled since the last frame; the owed fixed
+    /// steps (fixed ticks, component physics-step callbacks, physics, contacts); the tick list; Start of components
+    /// enabled since; component updates; awaited continuations; the late tick list; component late updates;
     /// end-of-frame destruction; frame-end hooks; render.
     /// </summary>
     public void RunFrame(float unscaledDelta, double realtimeSinceStartup)
     {
+        EnterFrame();
         Time.BeginFrame(unscaledDelta, realtimeSinceStartup);
         RunHooks(_inputHooks);
 
@@ -127,6 +129,20 @@ public sealed class EngineRuntime : IDisposable
             SynchronizationContext.SetSynchronizationContext(_previousContext);
         }
         _logScope.Dispose();
+    }
+
+    /// <summary>
+    /// Makes this runtime and its context current for the frame: a test runner may have replaced the context after
+    /// the runtime was made, and with two runtimes on one thread the stepped one is the one waits belong to.
+    /// </summary>
+    private void EnterFrame()
+    {
+        if (IsDisposed)
+            throw new ObjectDisposedException(nameof(EngineRuntime));
+        if (!Scheduler.IsFrameThread)
+            throw new InvalidOperationException("Frames run on the thread that made the runtime.");
+        _current = this;
+        Scheduler.InstallContext();
     }
 
     private void RunFixedStep()

@@ -30,7 +30,6 @@ public abstract class Component : EngineObject
     internal bool Awoken;
     internal bool Started;
     internal bool EnabledCallbackRaised;
-    internal bool PendingDestroy;
 
     public GameObject GameObject { get; internal set; } = null!;
 
@@ -51,7 +50,9 @@ public abstract class Component : EngineObject
             if (_enabled == value)
                 return;
             _enabled = value;
-            GameObject.Runner?.RefreshEnabled(this);
+            // A component not yet attached (a loader or cloner is filling it in) has no lifecycle to update.
+            if (GameObject is { } owner)
+                owner.Runner?.RefreshEnabled(this);
         }
     }
 

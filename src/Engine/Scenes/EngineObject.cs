@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Engine.Scenes;
 
 /// <summary>
@@ -41,52 +43,68 @@ public abstract class EngineObject
 
     /// <summary>
     /// Copies a template hierarchy, names the copy after it with "(Clone)", lets <paramref name="beforeAwake"/>
-    /// prepare it (injection) and puts it under <paramref name="parent"/> or at the root of the active scene.
+    /// prepare it (injection) and puts it under <paramref name="parent"/> or at the root of the active scene. The copy
+    /// starts at its template's world pose; under a parent that pose is kept in the world or, by default, taken as
+    /// the pose relative to the parent.
     /// </summary>
     public static GameObject Instantiate(GameObject template, Transform? parent = null, bool worldPositionStays = false,
         Action<GameObject>? beforeAwake = null)
     {
-        var copy = ObjectCloner.Clone(template);
-        copy.Name = template.Name + "(Clone)";
+        var copy = CloneDetached(template, new Dictionary<object, object>(ReferenceEqualityComparer.Instance));
         beforeAwake?.Invoke(copy);
-        if (parent is not null)
-        {
-            copy.Transform.SetParent(parent, worldPositionStays);
-        }
-        else if (EngineRuntime.Current is { } runtime)
-        {
-            var scene = runtime.Scenes.ActiveScene;
-            scene.AddRoot(copy);
-            if (scene.IsLive)
-                runtime.Components.RefreshHierarchy(copy);
-        }
+        Attach(copy, parent, worldPositionStays);
         return copy;
     }
 
-    public static GameObject Instantiate(GameObject template, System.Numerics.Vector3 position, System.Numerics.Quaternion rotation,
-        Transform? parent = null, Action<GameObject>? beforeAwake = null)
+    /// <summary>Copies a template and places the copy at a world pose before it awakens.</summary>
+    public static GameObject Instantiate(GameObject template, Vector3 position, Quaternion rotation, Transform? parent = null,
+        Action<GameObject>? beforeAwake = null)
     {
-        var copy = Instantiate(template, parent, false, beforeAwake);
-        copy.Transform.SetPositionAndRotation(position, rotation);
+        var copy = CloneDetached(template, new Dictionary<object, object>(ReferenceEqualityComparer.Instance));
+        var root = copy.Transform;
+        root.LocalPosition = parent is null ? position : parent.InverseTransformPoint(position);
+        root.LocalRotation = parent is null ? rotation : Quaternion.Inverse(parent.Rotation) * rotation;
+        beforeAwake?.Invoke(copy);
+        Attach(copy, parent, worldPositionStays: false);
         return copy;
     }
 
     /// <summary>Copies the template's whole object and returns the copy's matching component.</summary>
     public static T Instantiate<T>(T template, Transform? parent = null, Action<GameObject>? beforeAwake = null) where T : Component
     {
-        var index = IndexOf(template.GameObject.Components, template);
-        var copy = Instantiate(template.GameObject, parent, false, beforeAwake);
-        return (T)copy.Components[index];
+        var map = new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
+        var copy = CloneDetached(template.GameObject, map);
+        beforeAwake?.Invoke(copy);
+        Attach(copy, parent, worldPositionStays: false);
+        return (T)map[template];
     }
 
-    private static int IndexOf(IReadOnlyList<Component> components, Component component)
+    private static GameObject CloneDetached(GameObject template, Dictionary<object, object> map)
     {
-        for (var i = 0; i < components.Count; i++)
+        if (template.IsDestroyed)
+            throw new ArgumentException($"Cannot instantiate '{template.Name}': it has been destroyed.", nameof(template));
+        var copy = ObjectCloner.Clone(template, map);
+        copy.Name = template.Name + "(Clone)";
+        var source = template.Transform;
+        copy.Transform.LocalPosition = source.Position;
+        copy.Transform.LocalRotation = source.Rotation;
+        copy.Transform.LocalScale = source.LossyScale;
+        return copy;
+    }
+
+    private static void Attach(GameObject copy, Transform? parent, bool worldPositionStays)
+    {
+        if (parent is not null)
         {
-            if (ReferenceEquals(components[i], component))
-                return i;
+            copy.Transform.SetParent(parent, worldPositionStays);
+            return;
         }
-        throw new InvalidOperationException("The component is not on its object.");
+        if (EngineRuntime.Current is not { } runtime)
+            return;
+        var scene = runtime.Scenes.ActiveScene;
+        scene.AddRoot(copy);
+        if (scene.IsLive)
+            runtime.Components.RefreshHierarchy(copy);
     }
 
     private static EngineRuntime? RuntimeOf(EngineObject target)

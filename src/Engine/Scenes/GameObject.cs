@@ -69,6 +69,8 @@ public sealed class GameObject : EngineObject
     /// <summary>Attaches a component made elsewhere (by a loader or a cloner); it goes live at once when the object is.</summary>
     public Component AddComponent(Component component)
     {
+        if (IsDestroyed)
+            throw new InvalidOperationException($"Cannot add '{component.GetType().Name}' to '{Name}': it has been destroyed.");
         if (component.GameObject is not null && component.GameObject != this)
             throw new InvalidOperationException($"Component '{component.GetType().Name}' already belongs to '{component.GameObject.Name}'.");
         component.GameObject = this;

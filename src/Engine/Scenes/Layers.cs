@@ -26,7 +26,7 @@ public static class Layers
     }
 
     /// <summary>The layer's index, or -1 for a name nobody declared.</summary>
-    public static int NameToLayer(string name) => Array.IndexOf(Names, name);
+    public static int NameToLayer(string name) => string.IsNullOrEmpty(name) ? -1 : Array.IndexOf(Names, name);
 
     public static string LayerToName(int layer) => layer is >= 0 and < COUNT ? Names[layer] ?? string.Empty : string.Empty;
 

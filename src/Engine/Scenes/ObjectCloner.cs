@@ -1,28 +1,35 @@
 using System.Collections;
 using System.Collections.Concurrent;
 using System.Reflection;
+using System.Runtime.CompilerServices;
 
 namespace Engine.Scenes;
 
 /// <summary>
 /// Copies an object hierarchy: names, layers, tags, active flags, poses and the saved fields of every component
 /// (public fields and fields marked <see cref="SerializeFieldAttribute"/>); other fields start fresh, as in a new
-/// component. References into the copied hierarchy are remapped onto the copy; references outside it (assets,
-/// configuration) are shared. Lists and arrays are copied, so the copy never shares a collection with its original.
+/// component. References to objects, transforms and components inside the copied hierarchy are remapped onto the
+/// copy; other engine objects and plain references (assets, configuration) are shared. Lists, arrays, dictionaries
+/// and <see cref="SerializableAttribute"/> data classes and structs are copied, so the copy owns its saved state.
 /// </summary>
 internal static class ObjectCloner
 {
     private static readonly ConcurrentDictionary<Type, FieldInfo[]> FieldCache = new();
+    private static readonly ConcurrentDictionary<Type, FieldInfo[]> DataFieldCache = new();
+    private static readonly ConcurrentDictionary<Type, bool> ReferenceCache = new();
 
-    public static GameObject Clone(GameObject original)
+    /// <summary>Copies <paramref name="original"/> detached; <paramref name="map"/> receives each original's copy.</summary>
+    public static GameObject Clone(GameObject original, Dictionary<object, object> map)
     {
-        var map = new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
         var copy = CopyHierarchy(original, null, map);
+        var components = new List<(Component Source, Component Target)>();
         foreach (var (source, target) in map)
         {
-            if (source is Component)
-                RemapFields(target, map);
+            if (source is Component component)
+                components.Add((component, (Component)target));
         }
+        foreach (var (source, target) in components)
+            CopySavedFields(source, target, map);
         return copy;
     }
 
@@ -44,73 +51,112 @@ internal static class ObjectCloner
             if (component.IsDestroyed)
                 continue;
             var clone = (Component)Activator.CreateInstance(component.GetType(), nonPublic: true)!;
-            foreach (var field in SavedFieldsOf(component.GetType()))
-                field.SetValue(clone, field.GetValue(component));
-            clone.Enabled = component.Enabled;
             map[component] = clone;
             copy.AddComponent(clone);
+            clone.Enabled = component.Enabled;
         }
         foreach (var child in source.Transform.Children)
             CopyHierarchy(child.GameObject, copy.Transform, map);
         return copy;
     }
 
-    private static void RemapFields(object target, Dictionary<object, object> map)
+    private static void CopySavedFields(object source, object target, Dictionary<object, object> map)
     {
-        foreach (var field in SavedFieldsOf(target.GetType()))
-        {
-            if (field.GetValue(target) is not { } value || value is string || field.FieldType.IsValueType)
-                continue;
-            var remapped = Remap(value, map);
-            if (!ReferenceEquals(remapped, value))
-                field.SetValue(target, remapped);
-        }
+        foreach (var field in SavedFieldsOf(source.GetType()))
+            field.SetValue(target, CopyValue(field.GetValue(source), map));
     }
 
-    private static object Remap(object value, Dictionary<object, object> map)
+    private static object? CopyValue(object? value, Dictionary<object, object> map)
     {
+        if (value is null || value is string || value.GetType().IsPrimitive || value.GetType().IsEnum)
+            return value;
         if (map.TryGetValue(value, out var mapped))
             return mapped;
+        var type = value.GetType();
+        if (value is EngineObject or Transform || value is Delegate)
+            return value;
+        if (type.IsValueType)
+            return IsData(type) && HoldsReferences(type) ? CopyData(value, type, map) : value;
         switch (value)
         {
-            case Array array when !array.GetType().GetElementType()!.IsPrimitive:
+            case Array array:
             {
                 var copy = (Array)array.Clone();
-                for (var i = 0; i < copy.Length; i++)
+                map[value] = copy;
+                if (!type.GetElementType()!.IsPrimitive)
                 {
-                    if (copy.GetValue(i) is { } element)
-                        copy.SetValue(Remap(element, map), i);
+                    for (var i = 0; i < copy.Length; i++)
+                        copy.SetValue(CopyValue(copy.GetValue(i), map), i);
                 }
                 return copy;
             }
-            case Array primitives:
-                return primitives.Clone();
-            case IList list when value.GetType().IsGenericType && value.GetType().GetGenericTypeDefinition() == typeof(List<>):
+            case IList list when IsGeneric(type, typeof(List<>)):
             {
-                var copy = (IList)Activator.CreateInstance(value.GetType(), list.Count)!;
+                var copy = (IList)Activator.CreateInstance(type, list.Count)!;
+                map[value] = copy;
                 foreach (var element in list)
-                    copy.Add(element is null ? null : Remap(element, map));
+                    copy.Add(CopyValue(element, map));
                 return copy;
             }
-            default:
-                return value;
+            case IDictionary dictionary when IsGeneric(type, typeof(Dictionary<,>)):
+            {
+                var copy = (IDictionary)Activator.CreateInstance(type)!;
+                map[value] = copy;
+                foreach (DictionaryEntry entry in dictionary)
+                    copy.Add(CopyValue(entry.Key, map)!, CopyValue(entry.Value, map));
+                return copy;
+            }
         }
+        return IsData(type) ? CopyData(value, type, map) : value;
     }
 
+    /// <summary>A data class or struct held inline by a component: copied field by field, like the component itself.</summary>
+    private static object CopyData(object value, Type type, Dictionary<object, object> map)
+    {
+        // Blank, then filled field by field; a struct gets its own box, since the original's box may be shared.
+        var copy = RuntimeHelpers.GetUninitializedObject(type);
+        if (!type.IsValueType)
+            map[value] = copy;
+        foreach (var field in DataFieldsOf(type))
+            field.SetValue(copy, CopyValue(field.GetValue(value), map));
+        return copy;
+    }
+
+    private static bool IsData(Type type) => type.IsDefined(typeof(SerializableAttribute), false);
+
+    /// <summary>Whether a struct holds a reference anywhere inside; one that holds none is copied by assignment.</summary>
+    private static bool HoldsReferences(Type type) => ReferenceCache.GetOrAdd(type, static t =>
+    {
+        foreach (var field in DataFieldsOf(t))
+        {
+            var fieldType = field.FieldType;
+            if (!fieldType.IsValueType || (!fieldType.IsPrimitive && !fieldType.IsEnum && HoldsReferences(fieldType)))
+                return true;
+        }
+        return false;
+    });
+
+    private static bool IsGeneric(Type type, Type definition) => type.IsGenericType && type.GetGenericTypeDefinition() == definition;
+
     /// <summary>The saved fields of a component type, base classes included.</summary>
-    public static FieldInfo[] SavedFieldsOf(Type type) => FieldCache.GetOrAdd(type, static t =>
+    public static FieldInfo[] SavedFieldsOf(Type type) => FieldCache.GetOrAdd(type, static t => CollectFields(t, savedOnly: true));
+
+    // A data copy skips constructors, so it takes every instance field, not only the saved ones.
+    private static FieldInfo[] DataFieldsOf(Type type) => DataFieldCache.GetOrAdd(type, static t => CollectFields(t, savedOnly: false));
+
+    private static FieldInfo[] CollectFields(Type type, bool savedOnly)
     {
         var fields = new List<FieldInfo>();
-        for (var current = t; current is not null && current != typeof(Component); current = current.BaseType)
+        for (var current = type; current is not null && current != typeof(Component) && current != typeof(object); current = current.BaseType)
         {
             foreach (var field in current.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
             {
-                if (field.IsInitOnly || field.IsDefined(typeof(NonSerializedAttribute), false))
+                if (field.IsDefined(typeof(NonSerializedAttribute), false))
                     continue;
-                if (field.IsPublic || field.IsDefined(typeof(SerializeFieldAttribute), false))
+                if (!savedOnly || (!field.IsInitOnly && (field.IsPublic || field.IsDefined(typeof(SerializeFieldAttribute), false))))
                     fields.Add(field);
             }
         }
         return fields.ToArray();
-    });
+    }
 }

@@ -54,6 +54,9 @@ public sealed class Scene
         _roots.Insert(Math.Clamp(index, 0, _roots.Count), gameObject);
     }
 
+    /// <summary>After an unload: objects added to the scene from now on stay inert instead of running unseen.</summary>
+    internal void Close() => IsLive = false;
+
     /// <summary>Runs Awake and OnEnable on every active object, in hierarchy order.</summary>
     internal void GoLive()
     {

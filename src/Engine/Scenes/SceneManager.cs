@@ -76,8 +76,11 @@ public sealed class SceneManager
         _persistent ??= CreatePersistentScene();
         if (root.Scene == _persistent)
             return;
-        root.Scene?.RemoveRoot(root);
+        var previous = root.Scene;
+        previous?.RemoveRoot(root);
         _persistent.AddRoot(root);
+        if (previous is not { IsLive: true })
+            _runtime.Components.RefreshHierarchy(root);
     }
 
     public Scene? GetSceneByName(string name) => _loaded.Find(s => s.Name == name);
@@ -154,6 +157,7 @@ public sealed class SceneManager
         scene.IsLoaded = false;
         SceneUnloading?.Invoke(scene);
         DestroyRoots(scene);
+        scene.Close();
         _loaded.Remove(scene);
         if (_active == scene)
             _active = _loaded.Find(s => s != _persistent);

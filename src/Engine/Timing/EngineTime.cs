@@ -6,17 +6,31 @@ public sealed class EngineTime
     public const float DEFAULT_FIXED_DELTA = 0.02f;
     public const int DEFAULT_MAX_FIXED_STEPS = 5;
 
+    // Float deltas do not sum exactly; without a hair of tolerance a 0.01 s frame could owe its fixed step a frame late.
+    private const double STEP_TOLERANCE = 1e-7;
+
     private float _timeScale = 1f;
     private float _frameDelta;
+    private float _fixedDeltaTime = DEFAULT_FIXED_DELTA;
+    private int _maxFixedStepsPerFrame = DEFAULT_MAX_FIXED_STEPS;
+    private double _fixedAccumulator;
 
     /// <summary>Scaled seconds of this frame, or the fixed delta inside a physics step.</summary>
     public float DeltaTime => InFixedStep ? FixedDeltaTime : _frameDelta;
 
     public float UnscaledDeltaTime { get; private set; }
 
-    public float FixedDeltaTime { get; set; } = DEFAULT_FIXED_DELTA;
+    public float FixedDeltaTime
+    {
+        get => _fixedDeltaTime;
+        set => _fixedDeltaTime = value > 0 ? value : throw new ArgumentOutOfRangeException(nameof(value), value, "The fixed delta must be positive.");
+    }
 
-    public int MaxFixedStepsPerFrame { get; set; } = DEFAULT_MAX_FIXED_STEPS;
+    public int MaxFixedStepsPerFrame
+    {
+        get => _maxFixedStepsPerFrame;
+        set => _maxFixedStepsPerFrame = value >= 1 ? value : throw new ArgumentOutOfRangeException(nameof(value), value, "At least one fixed step per frame.");
+    }
 
     /// <summary>0 stops scaled time and physics; negative values are refused.</summary>
     public float TimeScale
@@ -47,11 +61,11 @@ public sealed class EngineTime
     /// <summary>Fixed steps skipped because a frame owed more than <see cref="MaxFixedStepsPerFrame"/>.</summary>
     public long DroppedFixedSteps { get; private set; }
 
-    private double _fixedAccumulator;
-
     internal void BeginFrame(float unscaledDelta, double realtimeSinceStartup)
     {
         FrameCount++;
+        // A clock that steps backwards must not wind time back under waits and fixed steps.
+        unscaledDelta = unscaledDelta > 0f ? unscaledDelta : 0f;
         UnscaledDeltaTime = unscaledDelta;
         _frameDelta = unscaledDelta * _timeScale;
         UnscaledTimeAsDouble += unscaledDelta;
@@ -63,18 +77,13 @@ public sealed class EngineTime
     /// <summary>How many fixed steps this frame owes, capped; the excess is dropped and counted.</summary>
     internal int TakeFixedSteps()
     {
-        var steps = 0;
-        while (_fixedAccumulator >= FixedDeltaTime && steps < MaxFixedStepsPerFrame)
-        {
-            _fixedAccumulator -= FixedDeltaTime;
-            steps++;
-        }
-        if (_fixedAccumulator >= FixedDeltaTime)
-        {
-            var dropped = (long)(_fixedAccumulator / FixedDeltaTime);
-            DroppedFixedSteps += dropped;
-            _fixedAccumulator -= dropped * (double)FixedDeltaTime;
-        }
+        double step = _fixedDeltaTime;
+        var owed = (long)((_fixedAccumulator + STEP_TOLERANCE) / step);
+        if (owed <= 0)
+            return 0;
+        _fixedAccumulator -= owed * step;
+        var steps = (int)Math.Min(owed, _maxFixedStepsPerFrame);
+        DroppedFixedSteps += owed - steps;
         return steps;
     }
 

@@ -46,10 +46,12 @@ public class FrameOrderTests
     [Fact]
     public void One_frame_runs_in_the_documented_order()
     {
-        using var host = new HeadlessHost(frameDelta: 0.02f);
+        // Two fixed steps' worth of time, so the per-step order shows twice.
+        using var host = new HeadlessHost(frameDelta: 0.04f);
         var trace = new Trace();
         var runtime = host.Runtime;
         runtime.AddInputHook(new TracingHook(trace, "input"));
+        runtime.AddFrameEndHook(new TracingHook(trace, "frame end"));
         runtime.AddRenderHook(new TracingHook(trace, "render"));
         runtime.AddFixedStepModule(new TracingPhysics(trace));
         runtime.Ticks.Add(new TracingService(trace));
@@ -67,8 +69,9 @@ public class FrameOrderTests
             "awake", "enable",
             "input", "start",
             "fixed tick", "component fixed", "physics", "contacts",
+            "fixed tick", "component fixed", "physics", "contacts",
             "tick", "component update", "continuation", "late tick", "component late",
-            "disable", "destroy", "render",
+            "disable", "destroy", "frame end", "render",
         ], trace.Lines);
         Assert.True(gameObject == null);
     }
