@@ -1,0 +1,129 @@
+using System.Globalization;
+using System.Text;
+using Engine.Diagnostics;
+
+namespace Engine.Preferences;
+
+/// <summary>
+/// The desktop store: one JSON file per installation in the data folder, written atomically (a temporary file
+/// flushed to disk, then renamed over the old one), so a crash leaves either the old file or the new one.
+/// A damaged file is moved aside, never deleted, and the store starts empty. Disposing saves what is unsaved.
+/// </summary>
+public sealed class FilePreferences : PreferenceStore, IDisposable
+{
+    public const string FILE_NAME = "prefs.json";
+    private const string TEMPORARY_SUFFIX = ".tmp";
+    private const string DAMAGED_SUFFIX = ".damaged-";
+
+    private static readonly Encoding Utf8 = new UTF8Encoding(encoderShouldEmitUTF8Identifier: false);
+
+    private readonly Func<DateTime> _clock;
+    private bool _disposed;
+    // Set when a file we could neither read nor move aside is in the way: saving would overwrite it.
+    private bool _blocked;
+
+    public FilePreferences(string folder, Func<DateTime>? clock = null)
+    {
+        Folder = folder;
+        FilePath = Path.Combine(folder, FILE_NAME);
+        _clock = clock ?? (() => DateTime.Now);
+        LoadFile();
+    }
+
+    public string Folder { get; }
+
+    public string FilePath { get; }
+
+    /// <summary>Where a damaged file was moved at start, or null.</summary>
+    public string? DamagedFilePath { get; private set; }
+
+    public void Dispose()
+    {
+        if (_disposed)
+            return;
+        Save();
+        _disposed = true;
+    }
+
+    protected override void ThrowIfClosed() => ObjectDisposedException.ThrowIf(_disposed, this);
+
+    protected override bool Persist()
+    {
+        if (_blocked)
+        {
+            Log.Error($"Preferences not saved: '{FilePath}' could not be read or moved aside, and saving would overwrite it.");
+            return false;
+        }
+        var temporary = FilePath + TEMPORARY_SUFFIX;
+        try
+        {
+            Directory.CreateDirectory(Folder);
+            using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
+            {
+                using (var text = new StreamWriter(stream, Utf8, leaveOpen: true))
+                    PreferencesFileFormat.Write(text, Entries);
+                stream.Flush(flushToDisk: true);
+            }
+            File.Move(temporary, FilePath, overwrite: true);
+            return true;
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Preferences could not be saved to '{FilePath}': {exception.Message}");
+            TryDelete(temporary);
+            return false;
+        }
+    }
+
+    private void LoadFile()
+    {
+        string text;
+        try
+        {
+            if (!File.Exists(FilePath))
+                return;
+            text = File.ReadAllText(FilePath, Utf8);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            MoveAside($"it could not be read ({exception.Message})");
+            return;
+        }
+
+        if (PreferencesFileFormat.TryRead(text, out var entries, out var problem))
+            Load(entries);
+        else
+            MoveAside(problem);
+    }
+
+    private void MoveAside(string problem)
+    {
+        var stamp = _clock().ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
+        var target = FilePath + DAMAGED_SUFFIX + stamp;
+        for (var copy = 1; File.Exists(target); copy++)
+            target = FilePath + DAMAGED_SUFFIX + stamp + "-" + copy.ToString(CultureInfo.InvariantCulture);
+        try
+        {
+            File.Move(FilePath, target);
+            DamagedFilePath = target;
+            Log.Error($"Preferences file '{FilePath}' is damaged ({problem}); kept as '{target}', starting empty.");
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            _blocked = true;
+            Log.Error($"Preferences file '{FilePath}' is damaged ({problem}) and could not be moved aside ({exception.Message}); starting empty without saving.");
+        }
+    }
+
+    private static void TryDelete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            // The next save recreates the temporary file anyway.
+        }
+    }
+}

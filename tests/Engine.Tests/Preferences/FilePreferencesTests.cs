@@ -1,0 +1,179 @@
+using Engine.Diagnostics;
+using Engine.Hosting;
+using Engine.Preferences;
+
+namespace Engine.Tests.Preferences;
+
+public sealed class FilePreferencesTests : IDisposable
+{
+    private static readonly DateTime Start = new(2026, 12, 26, 9, 30, 0);
+
+    private readonly TemporaryFolder _folder = new();
+    private readonly HeadlessHost _host = new();
+
+    public void Dispose()
+    {
+        _host.Dispose();
+        _folder.Dispose();
+    }
+
+    private string PrefsFile => _folder.File(FilePreferences.FILE_NAME);
+
+    private FilePreferences Open() => new(_folder.Path, () => Start);
+
+    [Fact]
+    public void Writes_reach_the_file_only_on_save()
+    {
+        var store = Open();
+        store.SetInt("APP_SESSION/NUMBER", 4);
+        Assert.False(File.Exists(PrefsFile));
+
+        Assert.True(store.Save());
+
+        Assert.Equal(4, Open().GetInt("APP_SESSION/NUMBER"));
+        Assert.Equal([FilePreferences.FILE_NAME], Directory.GetFiles(_folder.Path).Select(Path.GetFileName));
+    }
+
+    [Fact]
+    public void Dispose_saves_what_is_unsaved()
+    {
+        using (var store = Open())
+            store.SetString("RATE_US/IS_RECEIVED", "1");
+
+        Assert.Equal("1", Open().GetString("RATE_US/IS_RECEIVED"));
+    }
+
+    [Fact]
+    public void A_save_interrupted_before_its_rename_leaves_the_old_file_in_force()
+    {
+        var store = Open();
+        store.SetInt("level", 1);
+        store.Save();
+        // A crash between writing the temporary file and renaming it leaves a partial temporary file behind.
+        File.WriteAllText(PrefsFile + ".tmp", "{\"format\":1,\"entr");
+
+        var reopened = Open();
+        Assert.Equal(1, reopened.GetInt("level"));
+        Assert.Null(reopened.DamagedFilePath);
+
+        reopened.SetInt("level", 2);
+        Assert.True(reopened.Save());
+        Assert.Equal(2, Open().GetInt("level"));
+        Assert.False(File.Exists(PrefsFile + ".tmp"));
+    }
+
+    [Fact]
+    public void A_store_dropped_without_saving_loses_only_what_was_not_saved()
+    {
+        var store = Open();
+        store.SetInt("kept", 1);
+        store.Save();
+        store.SetInt("lost", 2);
+        store.SetInt("kept", 3);
+
+        // No save and no dispose: the process died.
+        var afterCrash = Open();
+
+        Assert.Equal(1, afterCrash.GetInt("kept"));
+        Assert.False(afterCrash.HasKey("lost"));
+    }
+
+    [Theory]
+    [InlineData("{not json")]
+    [InlineData("")]
+    [InlineData("[]")]
+    [InlineData("{\"format\":2,\"entries\":{}}")]
+    [InlineData("{\"format\":1}")]
+    [InlineData("{\"format\":1,\"entries\":{\"a\":{\"int\":\"one\"}}}")]
+    [InlineData("{\"format\":1,\"entries\":{\"a\":{\"int\":99999999999}}}")]
+    [InlineData("{\"format\":1,\"entries\":{\"a\":{\"int\":1,\"float\":\"2\"}}}")]
+    [InlineData("{\"format\":1,\"entries\":{}} trailing")]
+    public void A_damaged_file_is_kept_aside_logged_and_the_store_starts_empty(string damaged)
+    {
+        File.WriteAllText(PrefsFile, damaged);
+
+        var store = Open();
+
+        var aside = PrefsFile + ".damaged-20261226-093000";
+        Assert.Equal(aside, store.DamagedFilePath);
+        Assert.Equal(damaged, File.ReadAllText(aside));
+        Assert.False(File.Exists(PrefsFile));
+        Assert.False(store.HasKey("a"));
+        Assert.True(_host.LogCapture.Contains(LogLevel.Error, PrefsFile));
+    }
+
+    [Fact]
+    public void A_second_damaged_file_in_the_same_second_gets_its_own_name()
+    {
+        File.WriteAllText(PrefsFile, "first");
+        Open();
+        File.WriteAllText(PrefsFile, "second");
+
+        var store = Open();
+
+        Assert.Equal(PrefsFile + ".damaged-20261226-093000-1", store.DamagedFilePath);
+        Assert.Equal("first", File.ReadAllText(PrefsFile + ".damaged-20261226-093000"));
+        Assert.Equal("second", File.ReadAllText(store.DamagedFilePath!));
+    }
+
+    [Fact]
+    public void After_a_damaged_file_the_next_save_writes_a_fresh_one()
+    {
+        File.WriteAllText(PrefsFile, "{not json");
+        var store = Open();
+
+        store.SetInt("fresh", 1);
+        store.Save();
+
+        Assert.Equal(1, Open().GetInt("fresh"));
+    }
+
+    [Fact]
+    public void Awkward_keys_and_values_survive_the_file()
+    {
+        var store = Open();
+        store.SetString("quote\" and \\ and\nnewline", "ünïcødé ✓");
+        store.SetString("empty", "");
+        store.SetInt("min", int.MinValue);
+        store.SetFloat("nan", float.NaN);
+        store.SetFloat("tiny", float.Epsilon);
+        store.SetFloat("max", float.MaxValue);
+        store.SetFloat("negative zero", -0f);
+        store.SetFloat("tenth", 0.1f);
+        store.Save();
+
+        var reopened = Open();
+
+        Assert.Equal("ünïcødé ✓", reopened.GetString("quote\" and \\ and\nnewline"));
+        Assert.True(reopened.HasKey("empty"));
+        Assert.Equal(int.MinValue, reopened.GetInt("min"));
+        Assert.True(float.IsNaN(reopened.GetFloat("nan")));
+        Assert.Equal(float.Epsilon, reopened.GetFloat("tiny"));
+        Assert.Equal(float.MaxValue, reopened.GetFloat("max"));
+        Assert.True(float.IsNegative(reopened.GetFloat("negative zero")));
+        Assert.Equal(0.1f, reopened.GetFloat("tenth"));
+    }
+
+    [Fact]
+    public void A_refused_save_is_logged_and_stays_unsaved()
+    {
+        var blocker = _folder.File("not-a-folder");
+        File.WriteAllText(blocker, "");
+        var store = new FilePreferences(blocker);
+        store.SetInt("a", 1);
+
+        Assert.False(store.Save());
+
+        Assert.True(store.HasUnsavedChanges);
+        Assert.True(_host.LogCapture.Contains(LogLevel.Error, "could not be saved"));
+    }
+
+    [Fact]
+    public void A_disposed_store_refuses_writes()
+    {
+        var store = Open();
+        store.Dispose();
+
+        Assert.Throws<ObjectDisposedException>(() => store.SetInt("a", 1));
+    }
+}
