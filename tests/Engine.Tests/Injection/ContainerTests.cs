@@ -182,6 +182,7 @@ public class ContainerTests : IDisposable
         Assert.Same(parent.Resolve<Dependency>(), child.Resolve<Master>().Dependency);
         Assert.IsType<SecondEffect>(child.Resolve<IEffect>());
         Assert.IsType<FirstEffect>(parent.Resolve<IEffect>());
+        Assert.Equal([typeof(FirstEffect), typeof(SecondEffect)], child.Resolve<IReadOnlyList<IEffect>>().Select(e => e.GetType()));
         Assert.False(parent.HasBinding(typeof(Master)));
         Assert.Same(child, child.Resolve<Container>());
         Assert.Same(parent, parent.Resolve<Container>());
