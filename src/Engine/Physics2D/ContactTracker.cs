@@ -16,8 +16,6 @@ internal sealed class ContactTracker
     private readonly Dictionary<ColliderPair, PairState> _pairs = new();
     private readonly List<ContactEvent> _pending = [];
 
-    public int PendingCount => _pending.Count;
-
     public bool OnBegin(Contact contact)
     {
         var a = (Collider2D)contact.FixtureA.Tag;

@@ -3,7 +3,7 @@ using Engine.Scenes;
 namespace Engine.Physics2D;
 
 /// <summary>Which pairs of the 32 layers collide; all pairs do until told otherwise. Symmetric.</summary>
-public sealed class LayerCollisionMatrix
+internal sealed class LayerCollisionMatrix
 {
     private readonly int[] _masks = new int[Layers.COUNT];
 

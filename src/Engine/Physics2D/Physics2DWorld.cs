@@ -2,7 +2,6 @@ using System.Numerics;
 using System.Runtime.CompilerServices;
 using Engine.Scenes;
 using nkast.Aether.Physics2D.Dynamics;
-using AetherVector2 = nkast.Aether.Physics2D.Common.Vector2;
 using AetherWorld = nkast.Aether.Physics2D.Dynamics.World;
 
 namespace Engine.Physics2D;
@@ -30,9 +29,10 @@ public sealed class Physics2DWorld : IFixedStepModule
     private readonly List<Collider2D> _rehome = [];
     private readonly ContactTracker _contacts = new();
     private readonly RaycastQuery _raycasts;
+    private readonly LayerCollisionMatrix _layerCollisions = new();
     private int _nextColliderId;
 
-    public Physics2DWorld()
+    private Physics2DWorld()
     {
         _world = new AetherWorld(Pose2D.ToAether(DefaultGravity));
         _world.ContactManager.BeginContact = _contacts.OnBegin;
@@ -57,8 +57,6 @@ public sealed class Physics2DWorld : IFixedStepModule
         set => _world.Gravity = Pose2D.ToAether(value);
     }
 
-    public LayerCollisionMatrix LayerCollisions { get; } = new();
-
     /// <summary>Whether ray casts report trigger colliders.</summary>
     public bool QueriesHitTriggers
     {
@@ -71,9 +69,12 @@ public sealed class Physics2DWorld : IFixedStepModule
     public int ColliderCount => _colliders.Count;
 
     /// <summary>Makes the two layers pass through each other (or collide again); takes effect at the next step.</summary>
-    public void IgnoreLayerCollision(int layerA, int layerB, bool ignore = true) => LayerCollisions.SetIgnore(layerA, layerB, ignore);
+    public void IgnoreLayerCollision(int layerA, int layerB, bool ignore = true) => _layerCollisions.SetIgnore(layerA, layerB, ignore);
 
-    public bool GetIgnoreLayerCollision(int layerA, int layerB) => LayerCollisions.Ignores(layerA, layerB);
+    public bool GetIgnoreLayerCollision(int layerA, int layerB) => _layerCollisions.Ignores(layerA, layerB);
+
+    /// <summary>The layers that <paramref name="layer"/> collides with, one bit each.</summary>
+    public int GetLayerCollisionMask(int layer) => _layerCollisions.MaskOf(layer);
 
     public void Step(float deltaTime)
     {
@@ -188,7 +189,7 @@ public sealed class Physics2DWorld : IFixedStepModule
             collider.SyncedVersion = transform.Version;
         }
         if (collider.Fixture is not null &&
-            (collider.FilterLayer != collider.GameObject.Layer || collider.FilterVersion != LayerCollisions.Version))
+            (collider.FilterLayer != collider.GameObject.Layer || collider.FilterVersion != _layerCollisions.Version))
             ApplyFilter(collider);
     }
 
@@ -251,9 +252,9 @@ public sealed class Physics2DWorld : IFixedStepModule
         var layer = collider.GameObject.Layer;
         var fixture = collider.Fixture!;
         fixture.CollisionCategories = (Category)(1 << layer);
-        fixture.CollidesWith = (Category)LayerCollisions.MaskOf(layer);
+        fixture.CollidesWith = (Category)_layerCollisions.MaskOf(layer);
         collider.FilterLayer = layer;
-        collider.FilterVersion = LayerCollisions.Version;
+        collider.FilterVersion = _layerCollisions.Version;
     }
 
     /// <summary>The nearest live body of this world on the collider's object or above it.</summary>

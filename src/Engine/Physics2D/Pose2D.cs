@@ -33,7 +33,8 @@ internal static class Pose2D
         if (current.X != position.X || current.Y != position.Y)
             transform.Position = new Vector3(position.X, position.Y, current.Z);
         var rotation = transform.Rotation;
-        var delta = angle - AngleOf(rotation);
+        // The body's angle winds on past a full turn; only the difference within one turn matters here.
+        var delta = MathF.IEEERemainder(angle - AngleOf(rotation), MathF.Tau);
         if (MathF.Abs(delta) > 1e-7f)
             transform.Rotation = rotation * Quaternion.CreateFromAxisAngle(Vector3.UnitZ, delta);
     }

@@ -53,6 +53,7 @@ public sealed class Rigidbody2D : Component
             Body.BodyType = ToAether(value);
             ApplyMass();
             ApplyGravityFlag();
+            WakeUp();
         }
     }
 
@@ -142,6 +143,7 @@ public sealed class Rigidbody2D : Component
         {
             _gravityScale = value;
             ApplyGravityFlag();
+            WakeUp();
         }
     }
 
@@ -205,7 +207,7 @@ public sealed class Rigidbody2D : Component
 
     public void WakeUp()
     {
-        if (Body is not null)
+        if (Body is not null && _bodyType != RigidbodyType2D.Static)
             Body.Awake = true;
     }
 
@@ -364,11 +366,14 @@ public sealed class Rigidbody2D : Component
         (_constraints & RigidbodyConstraints2D.FreezePositionX) != 0 ? frozen.X : value.X,
         (_constraints & RigidbodyConstraints2D.FreezePositionY) != 0 ? frozen.Y : value.Y);
 
+    /// <summary>Teleports the body to its transform; a sleeping body is woken, or it would hang where it was put.</summary>
     private void PushPose()
     {
         if (Body is null)
             return;
         Body.SetTransform(Pose2D.ToAether(Pose2D.PositionOf(Transform)), Pose2D.AngleOf(Transform));
+        if (_bodyType != RigidbodyType2D.Static)
+            Body.Awake = true;
         RememberWrittenPose();
     }
 

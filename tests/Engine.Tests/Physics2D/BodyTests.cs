@@ -34,6 +34,36 @@ public class BodyTests
             $"rotation {body.Transform.Rotation} is not {expected}");
     }
 
+    [Theory]
+    [InlineData("teleport")]
+    [InlineData("impulse")]
+    [InlineData("gravity")]
+    public void A_sleeping_body_wakes_when_the_game_moves_it(string nudge)
+    {
+        using var physics = new PhysicsFixture();
+        physics.Ground();
+        var body = physics.Crate(new Vector3(0f, 0.6f, 0f));
+        physics.Step(100);
+        Assert.False(body.IsAwake);
+
+        switch (nudge)
+        {
+            case "teleport":
+                body.Transform.Position = new Vector3(0f, 8f, 0f);
+                break;
+            case "impulse":
+                body.AddForce(new Vector2(0f, 5f), ForceMode2D.Impulse);
+                break;
+            case "gravity":
+                body.GravityScale = -1f;
+                break;
+        }
+        var start = body.Transform.Position.Y;
+        physics.Step(10);
+
+        Assert.True(MathF.Abs(body.Transform.Position.Y - start) > 0.1f, $"{nudge}: stayed at {start}");
+    }
+
     [Fact]
     public void A_collider_on_a_child_moves_with_the_parent_body_at_its_offset()
     {

@@ -33,6 +33,7 @@ public class LayerAndQueryTests
         else
             Assert.True(crate.Position.Y < -5f, $"expected to fall through, stands at {crate.Position.Y}");
         Assert.Equal(ignoreFromStart, physics.World.GetIgnoreLayerCollision(GROUND, PLAYER));
+        Assert.Equal(!ignoreFromStart, (physics.World.GetLayerCollisionMask(PLAYER) & (1 << GROUND)) != 0);
     }
 
     [Fact]
