@@ -116,6 +116,11 @@ internal sealed class ContentReader
             Report(obj, $"a {type.Name} needs a \"$type\" naming a registered class");
             return null;
         }
+        if (!TypeRegistry.HasParameterlessConstructor(concrete))
+        {
+            Report(obj, $"{concrete.Name} has no parameterless constructor, so content cannot make one");
+            return null;
+        }
         return Activator.CreateInstance(concrete, nonPublic: true);
     }
 

@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace Engine.Content;
 
 /// <summary>
@@ -15,6 +17,8 @@ public sealed class TypeRegistry
     {
         if (type.IsAbstract || type.IsInterface || type.IsValueType)
             throw new ArgumentException($"'{type.Name}' is not a concrete class; only those can be read from content.", nameof(type));
+        if (!HasParameterlessConstructor(type))
+            throw new ArgumentException($"'{type.Name}' needs a parameterless constructor (it may be private) to be read from content.", nameof(type));
         if (_byName.TryGetValue(shortName, out var existing) && existing != type)
             throw new InvalidOperationException($"The short name '{shortName}' already stands for '{existing.FullName}'.");
         if (_byType.TryGetValue(type, out var existingName) && existingName != shortName)
@@ -29,4 +33,7 @@ public sealed class TypeRegistry
     public bool TryGetName(Type type, out string shortName) => _byType.TryGetValue(type, out shortName!);
 
     public IReadOnlyCollection<string> Names => _byName.Keys;
+
+    internal static bool HasParameterlessConstructor(Type type) =>
+        type.GetConstructor(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes) is not null;
 }

@@ -62,6 +62,10 @@ public sealed class SpinComponent : Component
 {
     public float degreesPerSecond;
     public Transform? pivot;
+
+    [NonSerialized] public int Awakes;
+
+    protected internal override void Awake() => Awakes++;
 }
 
 /// <summary>Records what its fields held when it awoke, to show that a scene sets them before Awake.</summary>
