@@ -49,9 +49,10 @@ public sealed class AssetDatabase
             Log.Error($"Asset id '{id}' is not a valid content path; nothing saved.");
             return false;
         }
-        if (_entries.TryGetValue(id, out var entry) && entry.Instance is not null && !ReferenceEquals(entry.Instance, asset))
+        var takenByOther = _entries.TryGetValue(id, out var entry) && entry.Instance is not null && !ReferenceEquals(entry.Instance, asset);
+        if (takenByOther || (_ids.TryGetValue(asset, out var existing) && existing != id))
         {
-            Log.Error($"Asset '{id}' is already another object; nothing saved.");
+            Log.Error($"Asset '{id}' and the object to save belong to different ids; nothing saved.");
             return false;
         }
         AtomicFile.WriteAllText(_library.Files.FullPath(file), Serialize(asset));

@@ -15,7 +15,6 @@ internal sealed class ContentReader
     private const string REFERENCE_KEY = "$ref";
 
     private readonly ContentLibrary _library;
-    private readonly List<ContentError> _errors = [];
     private readonly List<(object Instance, string Path)> _loaded = [];
 
     public ContentReader(ContentLibrary library, string id, string file)
@@ -35,9 +34,7 @@ internal sealed class ContentReader
     /// <summary>The objects of the scene or template being read, for "$ref" fields; null in configuration assets.</summary>
     public SceneReferences? References { get; set; }
 
-    public IReadOnlyList<ContentError> Errors => _errors;
-
-    public bool HasErrors => _errors.Count > 0;
+    public bool HasErrors { get; private set; }
 
     public static ContentReader Of(JsonSerializer serializer) =>
         serializer.Context.Context as ContentReader ?? throw new InvalidOperationException("Content values are read through a ContentReader.");
@@ -165,9 +162,8 @@ internal sealed class ContentReader
 
     public void Report(string path, string message, int line = 0)
     {
-        var error = new ContentError(File, path, message, line);
-        _errors.Add(error);
-        _library.Record(error);
+        HasErrors = true;
+        _library.Record(new ContentError(File, path, message, line));
     }
 
     private object? ResolveAsset(JObject obj, JToken idToken, Type type)

@@ -90,6 +90,10 @@ public class AssetDatabaseTests
         Assert.True(temp.Library().Assets.TryGet<AudioConfig>("configs/audio", out var audio));
         Assert.Equal(0.25f, audio.volume);
         Assert.False(File.Exists(Path.Combine(temp.Root, "configs/audio.json.tmp")));
+        Assert.False(library.Assets.Save("configs/audio", new AudioConfig()));
+        Assert.True(library.Assets.TryGet<AudioConfig>("configs/audio", out var saved));
+        Assert.False(library.Assets.Save("configs/other", saved));
+        Assert.False(library.Assets.Save("../escape", new AudioConfig()));
     }
 
     [Fact]

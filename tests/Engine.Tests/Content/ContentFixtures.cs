@@ -72,7 +72,7 @@ public sealed class SpinComponent : Component
 public sealed class ProbeComponent : Component
 {
     public float speed;
-    [SerializeField] private int _lane;
+    [SerializeField] private int _lane = 0;
     public Transform? board;
     public SpinComponent? watcher;
     public AudioConfig? audio;
@@ -81,7 +81,7 @@ public sealed class ProbeComponent : Component
 
     public int Lane => _lane;
 
-    public bool Awoken { get; private set; }
+    public bool HasAwoken { get; private set; }
 
     public float SpeedAtAwake { get; private set; }
 
@@ -89,7 +89,7 @@ public sealed class ProbeComponent : Component
 
     protected internal override void Awake()
     {
-        Awoken = true;
+        HasAwoken = true;
         SpeedAtAwake = speed;
         BoardAtAwake = board;
     }

@@ -25,7 +25,7 @@ public class SceneFileTests
         host.Runtime.Scenes.SceneBuilt += scene =>
         {
             var probe = scene.RootObjects[0].GetComponent<ProbeComponent>()!;
-            seenAtBuild.Add($"awoken={probe.Awoken} speed={probe.speed} board={probe.board?.Name}");
+            seenAtBuild.Add($"awoken={probe.HasAwoken} speed={probe.speed} board={probe.board?.Name}");
         };
 
         var scene = Load(host, library, "sample");
@@ -34,7 +34,7 @@ public class SceneFileTests
         var player = scene.RootObjects[0];
         var camera = scene.RootObjects[1];
         var probe = player.GetComponent<ProbeComponent>()!;
-        Assert.True(probe.Awoken);
+        Assert.True(probe.HasAwoken);
         Assert.Equal(4.5f, probe.SpeedAtAwake);
         Assert.Same(player.Transform.Find("Board"), probe.BoardAtAwake);
         Assert.Equal(2, probe.Lane);
@@ -148,7 +148,7 @@ public class SceneFileTests
         var scene = Load(host, library, "bad");
 
         Assert.Equal(2, library.Errors.Count);
-        Assert.True(scene.RootObjects[0].GetComponent<ProbeComponent>()!.Awoken);
+        Assert.True(scene.RootObjects[0].GetComponent<ProbeComponent>()!.HasAwoken);
         Assert.True(host.LogCapture.Contains(Engine.Diagnostics.LogLevel.Error, "scenes/bad.scene.json"));
     }
 }

@@ -44,6 +44,6 @@ public class TypeRegistryTests
 
     private sealed class Holder
     {
-        public NeedsArgument? inner;
+        public NeedsArgument? inner = null;
     }
 }
