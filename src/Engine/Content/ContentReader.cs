@@ -54,7 +54,15 @@ internal sealed class ContentReader
         }
         try
         {
-            return JToken.Parse(text, ContentJson.LoadSettings);
+            // Dates stay text: content fields are read as declared, never guessed from the look of a string.
+            using var json = new JsonTextReader(new StringReader(text)) { DateParseHandling = DateParseHandling.None };
+            var root = JToken.ReadFrom(json, ContentJson.LoadSettings);
+            while (json.Read())
+            {
+                if (json.TokenType != JsonToken.Comment)
+                    throw new JsonReaderException($"Additional text after the end of the content, line {json.LineNumber}.");
+            }
+            return root;
         }
         catch (JsonReaderException exception)
         {

@@ -110,6 +110,17 @@ public class AssetDatabaseTests
         Assert.Same(b, a.audio);
     }
 
+    [Fact]
+    public void Texts_that_look_like_dates_and_comments_are_left_alone()
+    {
+        using var temp = new TempContent().Write("menu.json",
+            """{ "$type": "MenuConfig", "audio": { "$asset": "audio" }, /* shown on the title */ "title": "2026-12-26T09:00:00" } // end""")
+            .Write("audio.json", """{ "$type": "AudioConfig" }""");
+
+        Assert.True(temp.Library().Assets.TryGet<MenuConfig>("menu", out var menu));
+        Assert.Equal("2026-12-26T09:00:00", menu.title);
+    }
+
     [Theory]
     [InlineData("../outside")]
     [InlineData("/etc/passwd")]

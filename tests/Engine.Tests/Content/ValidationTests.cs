@@ -24,6 +24,7 @@ public class ValidationTests
     [InlineData("""{ "$type": "ShopConfig", "audio": { "$asset": "configs/audio" }, "coin": "Coin" }""", "coin", "takes {\"$ref\"")]
     [InlineData("""{ "$type": "AudioConfig", "volume": }""", "volume", "is not valid JSON")]
     [InlineData("""{ "$type": "AudioConfig", "volume": 1, "volume": 2 }""", "volume", "is not valid JSON")]
+    [InlineData("""{ "$type": "AudioConfig" } { }""", "", "is not valid JSON")]
     [InlineData("""{ "volume": 1 }""", "", "\"$type\" naming its registered class")]
     [InlineData("""[1, 2]""", "", "\"$type\" naming its registered class")]
     [InlineData("""{ "$type": "System.IO.File" }""", "", "unknown type 'System.IO.File'")]
