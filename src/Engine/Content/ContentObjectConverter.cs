@@ -1,0 +1,40 @@
+using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
+
+namespace Engine.Content;
+
+/// <summary>
+/// Reads and writes class-typed values through the content reader or writer of the call: asset and scene
+/// references, "$type" short names and plain nested objects. Knows the declared type of the field it serves,
+/// so it writes a "$type" only where the value's class differs from it.
+/// </summary>
+internal sealed class ContentObjectConverter(Type? declaredType) : JsonConverter
+{
+    public override bool CanConvert(Type objectType) => ContentContractResolver.IsObjectLike(objectType);
+
+    public override object? ReadJson(JsonReader reader, Type objectType, object? existingValue, JsonSerializer serializer)
+    {
+        JToken token;
+        if (reader is JTokenReader { CurrentToken: { } current })
+        {
+            // The token of the file's own tree keeps its absolute path and line, so errors can name them.
+            token = current;
+            reader.Skip();
+        }
+        else
+        {
+            token = JToken.Load(reader);
+        }
+        return ContentReader.Of(serializer).ReadValue(token, objectType);
+    }
+
+    public override void WriteJson(JsonWriter writer, object? value, JsonSerializer serializer)
+    {
+        if (value is null)
+        {
+            writer.WriteNull();
+            return;
+        }
+        ContentWriter.Of(serializer).WriteValue(writer, value, declaredType is not null && value.GetType() != declaredType);
+    }
+}
