@@ -1,10 +1,70 @@
+using System.Reflection;
+using Client.Common;
+using Engine.Diagnostics;
+using Engine.Hosting;
+using Engine.Raylib;
+using Engine.Rendering;
+
 namespace Desktop;
 
 public static class Program
 {
+    private const int EXIT_USAGE = 2;
+
     public static int Main(string[] args)
     {
-        Console.WriteLine("kerbline: the window host is not wired yet.");
+        if (!CommandLine.TryParse(args, out var options, out var error))
+        {
+            Console.Error.WriteLine(error);
+            Console.Error.WriteLine();
+            Console.Error.WriteLine(CommandLine.USAGE);
+            return EXIT_USAGE;
+        }
+        if (options.Help)
+        {
+            Console.WriteLine(CommandLine.USAGE);
+            return 0;
+        }
+        if (options.Version)
+        {
+            Console.WriteLine($"{GameInfo.PRODUCT_NAME} {Version()}");
+            return 0;
+        }
+
+        var log = new EngineLog { MinimumLevel = options.LogLevel };
+        log.AddSink(new ConsoleLogSink());
+        return options.Headless ? RunHeadless(options, log) : RunWindow(options, log);
+    }
+
+    private static int RunHeadless(LaunchOptions options, EngineLog log)
+    {
+        using var host = new HeadlessHost(log: log);
+        RenderHook.Install(host.Runtime, new NullRenderer());
+        DemoScene.Build(host.Runtime, GameInfo.PRODUCT_NAME);
+        host.Step(options.Frames!.Value);
         return 0;
+    }
+
+    private static int RunWindow(LaunchOptions options, EngineLog log)
+    {
+        var windowOptions = new WindowOptions
+        {
+            Title = GameInfo.PRODUCT_NAME,
+            FrameLimit = options.Frames,
+            ScreenshotPath = options.ScreenshotPath,
+        };
+        using var host = WindowHost.Open(windowOptions, log);
+        if (host is null)
+            return 1;
+        DemoScene.Build(host.Runtime, GameInfo.PRODUCT_NAME);
+        return host.Run();
+    }
+
+    /// <summary>The informational version without the source-revision suffix the SDK appends.</summary>
+    private static string Version()
+    {
+        var version = typeof(Program).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion ?? "0.0.0";
+        var plus = version.IndexOf('+');
+        return plus < 0 ? version : version[..plus];
     }
 }

@@ -1,0 +1,51 @@
+using Engine.Input;
+using Raylib_cs;
+
+namespace Engine.Raylib;
+
+/// <summary>Reads the window's keyboard and mouse; the mouse stands in for one finger.</summary>
+internal sealed class RaylibInputSource : IInputSource
+{
+    private static readonly (Key Key, KeyboardKey Raylib)[] Keys = BuildKeyTable();
+
+    public void Poll(InputState state)
+    {
+        foreach (var (key, raylibKey) in Keys)
+        {
+            if (Raylib_cs.Raylib.IsKeyDown(raylibKey))
+                state.Press(key);
+            else
+                state.Release(key);
+        }
+
+        state.MovePointer(Raylib_cs.Raylib.GetMousePosition());
+        if (Raylib_cs.Raylib.IsMouseButtonDown(MouseButton.Left))
+            state.PressPointer();
+        else
+            state.ReleasePointer();
+        state.Scroll(Raylib_cs.Raylib.GetMouseWheelMove());
+        state.SetTouchCount(Raylib_cs.Raylib.GetTouchPointCount());
+    }
+
+    private static (Key, KeyboardKey)[] BuildKeyTable()
+    {
+        var table = new List<(Key, KeyboardKey)>();
+        for (var i = 0; i < 26; i++)
+            table.Add((Key.A + i, KeyboardKey.A + i));
+        for (var i = 0; i < 10; i++)
+            table.Add((Key.Alpha0 + i, KeyboardKey.Zero + i));
+        for (var i = 0; i < 12; i++)
+            table.Add((Key.F1 + i, KeyboardKey.F1 + i));
+        table.AddRange(
+        [
+            (Key.UpArrow, KeyboardKey.Up), (Key.DownArrow, KeyboardKey.Down),
+            (Key.LeftArrow, KeyboardKey.Left), (Key.RightArrow, KeyboardKey.Right),
+            (Key.Space, KeyboardKey.Space), (Key.Enter, KeyboardKey.Enter), (Key.Escape, KeyboardKey.Escape),
+            (Key.Backspace, KeyboardKey.Backspace), (Key.Tab, KeyboardKey.Tab),
+            (Key.LeftShift, KeyboardKey.LeftShift), (Key.RightShift, KeyboardKey.RightShift),
+            (Key.LeftControl, KeyboardKey.LeftControl), (Key.RightControl, KeyboardKey.RightControl),
+            (Key.BackQuote, KeyboardKey.Grave),
+        ]);
+        return [.. table];
+    }
+}

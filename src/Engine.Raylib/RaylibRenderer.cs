@@ -1,0 +1,101 @@
+using System.Numerics;
+using Engine.Diagnostics;
+using Engine.Rendering;
+using Raylib_cs;
+
+namespace Engine.Raylib;
+
+/// <summary>
+/// Draws a render world into the window: the main camera's view of every visible mesh renderer, lit by the
+/// scene's lights, then the overlay painters in order.
+/// </summary>
+internal sealed class RaylibRenderer : IRenderer, IDisposable
+{
+    private readonly MeshCache _meshes = new();
+    private readonly LitShader _shader = new();
+    private readonly RaylibCanvas _canvas;
+    private readonly Font _font;
+    private readonly bool _ownsFont;
+
+    public RaylibRenderer(string fontPath, int fontSize)
+    {
+        _font = FontLoader.Load(fontPath, fontSize, out _ownsFont);
+        _canvas = new RaylibCanvas(_font);
+    }
+
+    public int UploadedMeshCount => _meshes.Count;
+
+    public void Render(RenderWorld world)
+    {
+        Raylib_cs.Raylib.BeginDrawing();
+        DrawPicture(world);
+        Raylib_cs.Raylib.EndDrawing();
+    }
+
+    /// <summary>Draws the world once more and writes the picture to a PNG file; false (logged) when it could not.</summary>
+    public bool SaveScreenshot(RenderWorld world, string path)
+    {
+        Raylib_cs.Raylib.BeginDrawing();
+        DrawPicture(world);
+        // Read the picture back before the buffers swap, while it is certainly there.
+        Rlgl.DrawRenderBatchActive();
+        var image = Raylib_cs.Raylib.LoadImageFromScreen();
+        Raylib_cs.Raylib.EndDrawing();
+
+        var directory = Path.GetDirectoryName(Path.GetFullPath(path));
+        if (directory is not null)
+            Directory.CreateDirectory(directory);
+        bool written = Raylib_cs.Raylib.ExportImage(image, path);
+        Raylib_cs.Raylib.UnloadImage(image);
+        if (!written)
+            Log.Error($"Screenshot '{path}' could not be written.");
+        return written;
+    }
+
+    public void Dispose()
+    {
+        _meshes.Dispose();
+        _shader.Dispose();
+        if (_ownsFont)
+            Raylib_cs.Raylib.UnloadFont(_font);
+    }
+
+    private void DrawPicture(RenderWorld world)
+    {
+        var size = _canvas.Size;
+        world.ViewportSize = size;
+        var camera = world.MainCamera;
+        Raylib_cs.Raylib.ClearBackground((camera?.ClearColor ?? world.Settings.FallbackClearColor).ToRaylib());
+        if (camera is not null && size.X > 0 && size.Y > 0)
+            DrawScene(world, camera, size.X / size.Y);
+        world.PaintOverlays(_canvas);
+    }
+
+    private void DrawScene(RenderWorld world, Rendering.Camera camera, float aspect)
+    {
+        Rlgl.DrawRenderBatchActive();
+        var screenProjection = Rlgl.GetMatrixProjection();
+        var screenModelView = Rlgl.GetMatrixModelview();
+        // Raylib's matrices are column-vector; System.Numerics' are row-vector, hence the transposes.
+        Rlgl.SetMatrixProjection(Matrix4x4.Transpose(camera.ProjectionMatrix(aspect)));
+        Rlgl.SetMatrixModelView(Matrix4x4.Transpose(camera.ViewMatrix));
+        Rlgl.EnableDepthTest();
+
+        _shader.SetLights(world);
+        var renderers = world.Renderers;
+        for (var i = 0; i < renderers.Count; i++)
+        {
+            var renderer = renderers[i];
+            if (!renderer.IsVisibleTo(camera))
+                continue;
+            _shader.Apply(renderer.Material!);
+            var model = RenderSpace.Model(renderer.Transform.LocalToWorld);
+            Raylib_cs.Raylib.DrawMesh(_meshes.Get(renderer.Mesh!), _shader.Material, Matrix4x4.Transpose(model));
+        }
+
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableDepthTest();
+        Rlgl.SetMatrixProjection(screenProjection);
+        Rlgl.SetMatrixModelView(screenModelView);
+    }
+}

@@ -1,0 +1,104 @@
+using System.Diagnostics;
+using Engine.Diagnostics;
+using Engine.Input;
+using Engine.Rendering;
+using Raylib_cs;
+
+namespace Engine.Raylib;
+
+/// <summary>
+/// Runs a runtime in a desktop window: the same frame loop as the headless host, timed by the real clock, with
+/// input from the window and the render world drawn by Raylib. It opens no audio device, so it runs on machines
+/// without one. The only place in the program that talks to Raylib.
+/// </summary>
+public sealed class WindowHost : IDisposable
+{
+    private readonly WindowOptions _options;
+    private readonly RaylibRenderer _renderer;
+    private bool _quitRequested;
+    private bool _disposed;
+
+    private WindowHost(WindowOptions options, EngineRuntime runtime)
+    {
+        _options = options;
+        Runtime = runtime;
+        Facts = new WindowFacts(options.TargetFrameRate);
+        _renderer = new RaylibRenderer(ResolveContentPath(options.FontPath), options.FontAtlasSize);
+
+        runtime.AddInputHook(Facts);
+        Input = InputPollHook.Install(runtime, new RaylibInputSource()).Input;
+        RenderHook.Install(runtime, _renderer);
+    }
+
+    public EngineRuntime Runtime { get; }
+
+    public IInput Input { get; }
+
+    public WindowFacts Facts { get; }
+
+    public RenderWorld RenderWorld => RenderWorld.Of(Runtime);
+
+    /// <summary>Opens the window, or logs why it could not (no display, no OpenGL) and returns null.</summary>
+    public static WindowHost? Open(WindowOptions options, EngineLog? log = null)
+    {
+        var runtime = new EngineRuntime(log);
+        RaylibTraceLog.Install();
+        var flags = ConfigFlags.Msaa4xHint;
+        if (options.Resizable)
+            flags |= ConfigFlags.ResizableWindow;
+        if (options.VSync)
+            flags |= ConfigFlags.VSyncHint;
+        Raylib_cs.Raylib.SetConfigFlags(flags);
+        Raylib_cs.Raylib.InitWindow(options.Width, options.Height, options.Title);
+        if (!Raylib_cs.Raylib.IsWindowReady())
+        {
+            Log.Error("The window could not be opened (is there a display with OpenGL 3.3?); --headless runs without one.");
+            runtime.Dispose();
+            return null;
+        }
+        // Escape belongs to the game (back, pause), not to closing the window.
+        Raylib_cs.Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib_cs.Raylib.SetTargetFPS(options.TargetFrameRate);
+        Raylib_cs.Raylib.SetWindowMinSize(180, 320);
+        return new WindowHost(options, runtime);
+    }
+
+    /// <summary>Asks the loop to stop after the current frame.</summary>
+    public void RequestQuit() => _quitRequested = true;
+
+    /// <summary>
+    /// Runs frames until the frame limit, a quit request or the window closing, then writes the screenshot if one
+    /// was asked for. Returns 0, or 1 when the screenshot could not be written.
+    /// </summary>
+    public int Run()
+    {
+        var clock = Stopwatch.StartNew();
+        var previous = 0.0;
+        while (!_quitRequested && !Raylib_cs.Raylib.WindowShouldClose())
+        {
+            if (_options.FrameLimit is { } limit && Runtime.Time.FrameCount >= limit)
+                break;
+            var now = clock.Elapsed.TotalSeconds;
+            var delta = (float)Math.Min(now - previous, _options.MaxFrameDelta);
+            previous = now;
+            Runtime.RunFrame(delta, now);
+        }
+
+        if (_options.ScreenshotPath is { } path && !_renderer.SaveScreenshot(RenderWorld, path))
+            return 1;
+        return 0;
+    }
+
+    public void Dispose()
+    {
+        if (_disposed)
+            return;
+        _disposed = true;
+        _renderer.Dispose();
+        Raylib_cs.Raylib.CloseWindow();
+        Runtime.Dispose();
+    }
+
+    private static string ResolveContentPath(string path) =>
+        Path.IsPathRooted(path) ? path : Path.Combine(AppContext.BaseDirectory, path);
+}

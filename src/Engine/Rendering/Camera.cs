@@ -1,0 +1,68 @@
+using System.Numerics;
+using Engine.Scenes;
+
+namespace Engine.Rendering;
+
+/// <summary>A perspective view of the scene from its object's transform, looking along its forward axis.</summary>
+public sealed class Camera : Component
+{
+    public const string MAIN_CAMERA_TAG = "MainCamera";
+
+    private RenderWorld? _world;
+
+    /// <summary>The runtime's main camera: the first enabled camera tagged "MainCamera", else the first enabled camera.</summary>
+    public static Camera? Main => EngineRuntime.Current is { } runtime ? RenderWorld.Of(runtime).MainCamera : null;
+
+    /// <summary>Vertical field of view in degrees.</summary>
+    public float FieldOfView { get; set; } = 60f;
+
+    public float NearClip { get; set; } = 0.3f;
+
+    public float FarClip { get; set; } = 1000f;
+
+    public Color ClearColor { get; set; } = new(0.19f, 0.3f, 0.47f);
+
+    /// <summary>Layers this camera draws, one bit per layer.</summary>
+    public int CullingMask { get; set; } = ~0;
+
+    public bool Draws(int layer) => (CullingMask & (1 << layer)) != 0;
+
+    /// <summary>World to view matrix in render space (row vectors, as System.Numerics multiplies).</summary>
+    public Matrix4x4 ViewMatrix => RenderSpace.View(Transform.Position, Transform.Rotation);
+
+    public Matrix4x4 ProjectionMatrix(float aspect) => RenderSpace.Perspective(FieldOfView, aspect, NearClip, FarClip);
+
+    /// <summary>
+    /// Where a gameplay-space point appears: x and y in pixels from the top-left of the screen, z its distance in
+    /// front of the camera (negative behind it).
+    /// </summary>
+    public Vector3 WorldToScreenPoint(Vector3 world, Vector2 screenSize)
+    {
+        var clip = Vector4.Transform(new Vector4(RenderSpace.ToRender(world), 1f), ViewMatrix * ProjectionMatrix(screenSize.X / screenSize.Y));
+        var ndc = new Vector2(clip.X, clip.Y) / clip.W;
+        return new Vector3((ndc.X + 1f) * 0.5f * screenSize.X, (1f - ndc.Y) * 0.5f * screenSize.Y, clip.W);
+    }
+
+    /// <summary>The ray from the camera through a pixel (top-left origin), in gameplay space.</summary>
+    public Ray ScreenPointToRay(Vector2 pixel, Vector2 screenSize)
+    {
+        var ndcX = pixel.X / screenSize.X * 2f - 1f;
+        var ndcY = 1f - pixel.Y / screenSize.Y * 2f;
+        var tan = MathF.Tan(FieldOfView * 0.5f * Mathematics.Rotations.DEG_TO_RAD);
+        var aspect = screenSize.X / screenSize.Y;
+        var direction = Vector3.Normalize(Transform.Forward + Transform.Right * (ndcX * tan * aspect) + Transform.Up * (ndcY * tan));
+        return new Ray(Transform.Position, direction);
+    }
+
+    protected internal override void OnEnable()
+    {
+        _world = RenderWorld.Of(Runtime!);
+        _world.Add(this);
+    }
+
+    protected internal override void OnDisable()
+    {
+        _world?.Remove(this);
+        _world = null;
+    }
+}

@@ -1,0 +1,57 @@
+namespace Engine.Rendering;
+
+/// <summary>Draws a runtime's render world; the window host's renderer draws with the GPU, headless runs draw nothing.</summary>
+public interface IRenderer
+{
+    void Render(RenderWorld world);
+}
+
+/// <summary>The render hook of a runtime: hands its render world to a renderer at the end of every frame.</summary>
+public sealed class RenderHook(IRenderer renderer) : IFrameHook
+{
+    public IRenderer Renderer { get; } = renderer;
+
+    public static RenderHook Install(EngineRuntime runtime, IRenderer renderer)
+    {
+        var hook = new RenderHook(renderer);
+        runtime.AddRenderHook(hook);
+        return hook;
+    }
+
+    public void OnFrame(EngineRuntime runtime) => Renderer.Render(RenderWorld.Of(runtime));
+}
+
+/// <summary>
+/// The headless renderer: walks the world as a real renderer would (main camera, visible renderers, overlays on a
+/// <see cref="NullCanvas"/>) without drawing, so tests can see what a frame would show.
+/// </summary>
+public sealed class NullRenderer : IRenderer
+{
+    private readonly NullCanvas _canvas = new(new System.Numerics.Vector2(540f, 960f));
+
+    public int FramesRendered { get; private set; }
+
+    /// <summary>Renderers the last frame would have drawn: enabled, with a mesh and material, on a layer the camera sees.</summary>
+    public int LastDrawCount { get; private set; }
+
+    public Camera? LastCamera { get; private set; }
+
+    public void Render(RenderWorld world)
+    {
+        FramesRendered++;
+        LastCamera = world.MainCamera;
+        var count = 0;
+        if (LastCamera is not null)
+        {
+            var renderers = world.Renderers;
+            for (var i = 0; i < renderers.Count; i++)
+            {
+                if (renderers[i].IsVisibleTo(LastCamera))
+                    count++;
+            }
+        }
+        LastDrawCount = count;
+        _canvas.Size = world.ViewportSize;
+        world.PaintOverlays(_canvas);
+    }
+}
