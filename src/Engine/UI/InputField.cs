@@ -1,0 +1,117 @@
+using Engine.Scenes;
+
+namespace Engine.UI;
+
+/// <summary>
+/// A one-line text entry. A click gives it the keyboard; typing changes its text (reported on every change), and
+/// submitting, cancelling or pressing elsewhere ends the edit (reported once with the final text).
+/// </summary>
+public sealed class InputField : Selectable, IPointerClickHandler, IKeyboardFocusable
+{
+    public readonly UiEvent<string> OnValueChanged = new();
+    public readonly UiEvent<string> OnEndEdit = new();
+
+    [SerializeField] private string _text = "";
+    [SerializeField] private Text? _textComponent;
+    [SerializeField] private GameObject? _placeholder;
+    [SerializeField] private int _characterLimit;
+
+    public string Text
+    {
+        get => _text;
+        set => Set(value ?? "", notify: true);
+    }
+
+    public Text? TextComponent
+    {
+        get => _textComponent;
+        set
+        {
+            _textComponent = value;
+            ShowText();
+        }
+    }
+
+    public GameObject? Placeholder
+    {
+        get => _placeholder;
+        set
+        {
+            _placeholder = value;
+            ShowText();
+        }
+    }
+
+    /// <summary>The most characters the field takes; 0 means no limit.</summary>
+    public int CharacterLimit
+    {
+        get => _characterLimit;
+        set => _characterLimit = Math.Max(0, value);
+    }
+
+    public bool IsFocused { get; private set; }
+
+    public void SetTextWithoutNotify(string value) => Set(value ?? "", notify: false);
+
+    public void OnPointerClick(PointerEventData data)
+    {
+        if (!IsInteractable || Runtime is not { } runtime)
+            return;
+        IsFocused = true;
+        UiSystem.For(runtime).Focus(this);
+    }
+
+    public void OnCharacter(char character)
+    {
+        if (char.IsControl(character) || (_characterLimit > 0 && _text.Length >= _characterLimit))
+            return;
+        Set(_text + character, notify: true);
+    }
+
+    public void OnKey(UiKey key)
+    {
+        if (key == UiKey.Backspace)
+        {
+            if (_text.Length > 0)
+                Set(_text[..^1], notify: true);
+            return;
+        }
+        if (Runtime is { } runtime)
+            UiSystem.For(runtime).Focus(null);
+    }
+
+    public void OnFocusLost()
+    {
+        if (!IsFocused)
+            return;
+        IsFocused = false;
+        OnEndEdit.Invoke(_text);
+    }
+
+    protected internal override void OnEnable() => ShowText();
+
+    protected internal override void OnDisable()
+    {
+        if (IsFocused && Runtime is { } runtime)
+            UiSystem.For(runtime).Focus(null);
+    }
+
+    private void Set(string value, bool notify)
+    {
+        if (_characterLimit > 0 && value.Length > _characterLimit)
+            value = value[.._characterLimit];
+        if (_text == value)
+            return;
+        _text = value;
+        ShowText();
+        if (notify)
+            OnValueChanged.Invoke(value);
+    }
+
+    private void ShowText()
+    {
+        if (_textComponent is not null)
+            _textComponent.Value = _text;
+        _placeholder?.SetActive(_text.Length == 0);
+    }
+}

@@ -1,0 +1,78 @@
+using System.Numerics;
+
+namespace Engine.UI;
+
+/// <summary>
+/// The pointer as the UI sees it: the mouse standing in for one touch. The input layer feeds it once per frame,
+/// before the UI routes events; presses and releases are the changes of <see cref="IsPrimaryHeld"/> between frames.
+/// </summary>
+public interface IUiPointer
+{
+    /// <summary>Window pixels from the top-left corner.</summary>
+    Vector2 Position { get; }
+
+    bool IsPrimaryHeld { get; }
+
+    /// <summary>Fingers on the screen; a mouse counts one while its primary button is held.</summary>
+    int TouchCount { get; }
+}
+
+public enum UiKey
+{
+    Backspace = 0,
+    Submit = 1,
+    Cancel = 2,
+}
+
+/// <summary>Typed characters and editing keys, drained by the UI each frame into the focused input field.</summary>
+public interface IUiKeyboard
+{
+    bool TryReadChar(out char character);
+
+    bool TryReadKey(out UiKey key);
+}
+
+/// <summary>A pointer and keyboard set by code: the headless host's input and the tests'.</summary>
+public sealed class ScriptedInput : IUiPointer, IUiKeyboard
+{
+    private readonly Queue<char> _chars = new();
+    private readonly Queue<UiKey> _keys = new();
+
+    public Vector2 Position { get; set; }
+
+    public bool IsPrimaryHeld { get; set; }
+
+    /// <summary>Extra fingers beside the primary one, to try multi-touch rules.</summary>
+    public int ExtraTouches { get; set; }
+
+    public int TouchCount => (IsPrimaryHeld ? 1 : 0) + ExtraTouches;
+
+    public void MoveTo(float x, float y) => Position = new Vector2(x, y);
+
+    public void Press(float x, float y)
+    {
+        MoveTo(x, y);
+        IsPrimaryHeld = true;
+    }
+
+    public void Release() => IsPrimaryHeld = false;
+
+    public void Type(string text)
+    {
+        foreach (var c in text)
+            _chars.Enqueue(c);
+    }
+
+    public void PressKey(UiKey key) => _keys.Enqueue(key);
+
+    public bool TryReadChar(out char character) => _chars.TryDequeue(out character);
+
+    public bool TryReadKey(out UiKey key) => _keys.TryDequeue(out key);
+}
+
+/// <summary>Projects world points into the window for world-space UI; the 3D renderer provides it.</summary>
+public interface IWorldProjector
+{
+    /// <summary>False when the point is behind the camera. <paramref name="pixelsPerUnit"/> is the scale at that depth.</summary>
+    bool TryProject(Vector3 world, out Vector2 windowPosition, out float pixelsPerUnit);
+}
