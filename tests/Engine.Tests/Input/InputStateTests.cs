@@ -122,7 +122,7 @@ public class InputStateTests
     {
         using var f = new Fixture();
         var seen = new List<bool>();
-        var reader = new Scenes.GameObject("reader").AddComponent<KeyReader>();
+        var reader = new Engine.Scenes.GameObject("reader").AddComponent<KeyReader>();
         reader.Input = f.Input;
         reader.Seen = seen;
 
@@ -132,7 +132,7 @@ public class InputStateTests
         Assert.Equal([true, false], seen);
     }
 
-    private sealed class KeyReader : Scenes.Component, Scenes.IUpdate
+    private sealed class KeyReader : Engine.Scenes.Component, Engine.Scenes.IUpdate
     {
         public IInput Input = null!;
         public List<bool> Seen = null!;

@@ -18,7 +18,7 @@ public class EngineIsolationTests
     {
         using var host = new HeadlessHost();
         RenderHook.Install(host.Runtime, new NullRenderer());
-        new Scenes.GameObject("box").AddComponent<MeshRenderer>().Mesh = Primitives.Box;
+        new Engine.Scenes.GameObject("box").AddComponent<MeshRenderer>().Mesh = Primitives.Box;
 
         host.Step(3);
 
