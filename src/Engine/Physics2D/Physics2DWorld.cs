@@ -272,6 +272,11 @@ public sealed class Physics2DWorld : IFixedStepModule
         return null;
     }
 
+    /// <summary>
+    /// The collider's place on its body, composed from the local poses between them rather than from world
+    /// positions, which lose the precision the tolerance needs far along a level. Colliders under a body are laid
+    /// out in the body's own x-y plane.
+    /// </summary>
     private static ColliderFrame FrameOf(Collider2D collider, Rigidbody2D? body)
     {
         var transform = collider.Transform;
@@ -279,9 +284,15 @@ public sealed class Physics2DWorld : IFixedStepModule
         var scale = new Vector2(lossy.X, lossy.Y);
         if (body is null || ReferenceEquals(body.Transform, transform))
             return new ColliderFrame(Vector2.Zero, 0f, scale);
-        var bodyAngle = Pose2D.AngleOf(body.Transform);
-        var offset = Pose2D.Rotate(Pose2D.PositionOf(transform) - Pose2D.PositionOf(body.Transform), -bodyAngle);
-        return new ColliderFrame(offset, Pose2D.AngleOf(transform) - bodyAngle, scale);
+        var position = Vector3.Zero;
+        var rotation = Quaternion.Identity;
+        for (var t = transform; t is not null && !ReferenceEquals(t, body.Transform); t = t.Parent)
+        {
+            position = t.LocalPosition + Vector3.Transform(position * t.LocalScale, t.LocalRotation);
+            rotation = t.LocalRotation * rotation;
+        }
+        var bodyScale = body.Transform.LossyScale;
+        return new ColliderFrame(new Vector2(position.X * bodyScale.X, position.Y * bodyScale.Y), Pose2D.AngleOf(rotation), scale);
     }
 
     private static bool TryRay(Vector2 direction, float distance, out Vector2 end, out float length)

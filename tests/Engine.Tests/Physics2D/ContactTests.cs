@@ -6,6 +6,7 @@ using Vector2 = System.Numerics.Vector2;
 
 namespace Engine.Tests.Physics2D;
 
+[Collection(PhysicsFixture.COLLECTION)]
 public class ContactTests
 {
     [Fact]
@@ -135,6 +136,26 @@ public class ContactTests
         Assert.Contains("trigger enter ground", crateLog.Events);
         Assert.Contains("collision enter ground", crateLog.Events);
         Assert.Equal(2, crateLog.Events.Count);
+    }
+
+    [Fact]
+    public void A_child_collider_far_along_the_level_keeps_its_contact_while_its_body_moves()
+    {
+        using var physics = new PhysicsFixture();
+        physics.Trigger(new Vector2(5000f, 0f), new Vector2(100f, 10f), name: "zone");
+        var body = physics.Crate(new Vector3(4990.3f, 0.7f, 0f), gravityScale: 0f);
+        body.AngularVelocity = 45f;
+        body.AngularDamping = 0f;
+        body.Velocity = new Vector2(13.7f, 0.3f);
+        var sensor = new GameObject("sensor");
+        sensor.Transform.SetParent(body.Transform, false);
+        sensor.Transform.LocalPosition = new Vector3(0.3f, -0.5f, 0f);
+        sensor.AddComponent<CircleCollider2D>().IsTrigger = true;
+        var sensorLog = sensor.AddComponent<ContactRecorder>();
+
+        physics.Step(100);
+
+        Assert.Equal(["trigger enter zone"], sensorLog.Events);
     }
 
     [Fact]
