@@ -42,6 +42,12 @@ public static class Log
     public static void Exception(Exception exception, object? context = null) =>
         Current.Write(LogLevel.Error, exception.ToString(), context, exception);
 
+    /// <summary>
+    /// A line of a level known only at run time, such as one relayed from a native library's own log. A callback
+    /// that may run on another thread should write to its host's <see cref="EngineLog"/> instead.
+    /// </summary>
+    public static void Write(LogLevel level, string message, object? context = null) => Current.Write(level, message, context, null);
+
     private sealed class Restore(EngineLog? previous) : IDisposable
     {
         public void Dispose() => _current = previous;
@@ -59,12 +65,22 @@ public sealed class EngineLog
 
     public void RemoveSink(ILogSink sink) => _sinks = Array.FindAll(_sinks, s => s != sink);
 
+    /// <summary>Sends a line to every sink unless it is below <see cref="MinimumLevel"/>. Safe from any thread.</summary>
     public void Write(LogLevel level, string message, object? context, Exception? exception)
     {
         if (level < MinimumLevel)
             return;
-        var entry = new LogEntry(level, message, context, exception);
-        foreach (var sink in _sinks)
+        Deliver(new LogEntry(level, message, context, exception));
+    }
+
+    /// <summary>Sends a line to every sink whatever the minimum level: for the run's header.</summary>
+    public void WriteAlways(LogLevel level, string message) => Deliver(new LogEntry(level, message, null, null));
+
+    private void Deliver(in LogEntry entry)
+    {
+        // Sinks are replaced, never changed in place, so a line on another thread sees a whole list.
+        var sinks = _sinks;
+        foreach (var sink in sinks)
             sink.Write(entry);
     }
 }
@@ -73,17 +89,34 @@ public sealed class EngineLog
 public sealed class MemoryLogSink : ILogSink
 {
     private readonly List<LogEntry> _entries = [];
+    private readonly Lock _gate = new();
 
+    /// <summary>The lines so far; read it once the lines have been written.</summary>
     public IReadOnlyList<LogEntry> Entries => _entries;
 
-    public void Write(in LogEntry entry) => _entries.Add(entry);
+    public void Write(in LogEntry entry)
+    {
+        lock (_gate)
+            _entries.Add(entry);
+    }
 
-    public bool Contains(LogLevel level, string fragment) =>
-        _entries.Exists(e => e.Level == level && e.Message.Contains(fragment, StringComparison.Ordinal));
+    public bool Contains(LogLevel level, string fragment)
+    {
+        lock (_gate)
+            return _entries.Exists(e => e.Level == level && e.Message.Contains(fragment, StringComparison.Ordinal));
+    }
 
-    public int Count(LogLevel level) => _entries.FindAll(e => e.Level == level).Count;
+    public int Count(LogLevel level)
+    {
+        lock (_gate)
+            return _entries.FindAll(e => e.Level == level).Count;
+    }
 
-    public void Clear() => _entries.Clear();
+    public void Clear()
+    {
+        lock (_gate)
+            _entries.Clear();
+    }
 }
 
 /// <summary>Writes lines to standard output and errors to standard error.</summary>
@@ -92,6 +125,6 @@ public sealed class ConsoleLogSink : ILogSink
     public void Write(in LogEntry entry)
     {
         var writer = entry.Level == LogLevel.Error ? Console.Error : Console.Out;
-        writer.WriteLine($"[{entry.Level}] {entry.Message}");
+        writer.WriteLine(LogLineFormat.Format(entry));
     }
 }

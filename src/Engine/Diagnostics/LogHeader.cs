@@ -1,0 +1,15 @@
+using System.Runtime.InteropServices;
+
+namespace Engine.Diagnostics;
+
+/// <summary>The first line of every run's log: what ran, on what.</summary>
+public static class LogHeader
+{
+    /// <summary>"Kerbline 1.2.0 | .NET 10.0.1 | Linux 6.1.0 ... X64 | graphics: llvmpipe".</summary>
+    public static string Text(string productName, string version, string graphicsDevice) =>
+        $"{productName} {version} | {RuntimeInformation.FrameworkDescription} | {RuntimeInformation.OSDescription} {RuntimeInformation.OSArchitecture} | graphics: {graphicsDevice}";
+
+    /// <summary>Writes the header as an information line that no minimum level hides.</summary>
+    public static void Write(EngineLog log, string productName, string version, string graphicsDevice) =>
+        log.WriteAlways(LogLevel.Info, Text(productName, version, graphicsDevice));
+}

@@ -1,0 +1,9 @@
+namespace Engine.Diagnostics;
+
+/// <summary>The text of one log line, shared by the console and the file.</summary>
+public static class LogLineFormat
+{
+    /// <summary>"[Warning] message (context)"; the context part only when there is one.</summary>
+    public static string Format(in LogEntry entry) =>
+        entry.Context is null ? $"[{entry.Level}] {entry.Message}" : $"[{entry.Level}] {entry.Message} ({entry.Context})";
+}

@@ -1,0 +1,57 @@
+using Engine.Diagnostics;
+
+namespace Engine.Tests.Diagnostics;
+
+public class EngineLogTests
+{
+    [Theory]
+    [InlineData("info", true, LogLevel.Info)]
+    [InlineData("warning", true, LogLevel.Warning)]
+    [InlineData("ERROR", true, LogLevel.Error)]
+    [InlineData(" Warning ", true, LogLevel.Warning)]
+    [InlineData("warn", false, LogLevel.Info)]
+    [InlineData("debug", false, LogLevel.Info)]
+    [InlineData("", false, LogLevel.Info)]
+    [InlineData(null, false, LogLevel.Info)]
+    public void Levels_parse_from_their_names(string? text, bool parsed, LogLevel expected)
+    {
+        Assert.Equal(parsed, LogLevels.TryParse(text, out var level));
+        Assert.Equal(expected, level);
+    }
+
+    [Fact]
+    public void Lines_below_the_minimum_level_are_dropped_but_the_header_is_not()
+    {
+        var log = new EngineLog { MinimumLevel = LogLevel.Warning };
+        var capture = new MemoryLogSink();
+        log.AddSink(capture);
+
+        using (Log.Use(log))
+        {
+            Log.Info("hidden");
+            Log.Write(LogLevel.Warning, "relayed");
+            Log.Error("shown", context: "rider");
+        }
+        LogHeader.Write(log, "Game", "1.2.3", "test device");
+
+        Assert.Equal(["relayed", "shown", LogHeader.Text("Game", "1.2.3", "test device")], capture.Entries.Select(e => e.Message));
+        Assert.Equal("rider", capture.Entries[1].Context);
+    }
+
+    [Fact]
+    public void The_header_names_the_game_the_runtime_the_system_and_the_device()
+    {
+        var header = LogHeader.Text("Game", "1.2.3", "llvmpipe");
+
+        Assert.StartsWith("Game 1.2.3 | .NET ", header);
+        Assert.Contains(Environment.Version.ToString(2), header);
+        Assert.Contains(System.Runtime.InteropServices.RuntimeInformation.OSDescription, header);
+        Assert.EndsWith("| graphics: llvmpipe", header);
+    }
+
+    [Theory]
+    [InlineData(LogLevel.Warning, "slow", null, "[Warning] slow")]
+    [InlineData(LogLevel.Error, "missing", "Level_3", "[Error] missing (Level_3)")]
+    public void A_line_shows_level_message_and_context(LogLevel level, string message, string? context, string expected) =>
+        Assert.Equal(expected, LogLineFormat.Format(new LogEntry(level, message, context, null)));
+}

@@ -1,0 +1,205 @@
+using Engine.Hosting;
+using Engine.Injection;
+using Engine.Scenes;
+
+namespace Engine.Tests.Injection;
+
+public class SceneContextTests : IDisposable
+{
+    private readonly HeadlessHost _host = new();
+    private readonly Journal _journal = new();
+    private readonly TestCatalog _catalog = new();
+    private readonly ProjectContext _project;
+
+    public SceneContextTests()
+    {
+        _host.Runtime.Scenes.Catalog = _catalog;
+        _project = ProjectContext.For(_host.Runtime);
+        _project.Installers.Add(new ProjectInstaller(_journal));
+        _project.InstallerTypes.Register<LevelInstaller>();
+    }
+
+    public void Dispose() => _host.Dispose();
+
+    public interface IProjectService;
+
+    public interface IMarker;
+
+    private sealed class ProjectService : IProjectService;
+
+    private sealed class ExtraMarker : IMarker;
+
+    private sealed class InstalledMarker : IMarker;
+
+    private sealed class LateMarker : IMarker;
+
+    /// <summary>A scene service that records when it is made and disposed, under the scene it belongs to.</summary>
+    private sealed class LevelService(Journal journal, SceneContext context) : IDisposable
+    {
+        public SceneContext Context { get; } = context;
+        public void Dispose() => journal.Add("dispose LevelService of " + Context.GameObject.Scene?.Name);
+    }
+
+    private sealed class ProjectInstaller(Journal journal) : Installer
+    {
+        public override void InstallBindings()
+        {
+            journal.Add("project installed");
+            Container.BindInstance(journal);
+            Container.Bind<IProjectService>().To<ProjectService>();
+        }
+    }
+
+    private sealed class LevelInstaller : Installer
+    {
+        public override void InstallBindings()
+        {
+            Container.Bind<IMarker>().To<InstalledMarker>();
+            Container.Bind<LevelService>();
+        }
+    }
+
+    private sealed class Probe : Component
+    {
+        [Inject] private IProjectService? _projectService;
+
+        public LevelService? Level;
+        public IReadOnlyList<IMarker> Markers = [];
+        public bool InjectedBeforeAwake;
+
+        public IProjectService? ProjectService => _projectService;
+
+        [Inject]
+        private void Construct(LevelService level, IReadOnlyList<IMarker> markers)
+        {
+            Level = level;
+            Markers = markers;
+        }
+
+        protected internal override void Awake() => InjectedBeforeAwake = _projectService is not null && Level is not null;
+    }
+
+    /// <summary>Builds a scene context and an active probe with an inactive probe below it.</summary>
+    private sealed class TestSceneBuilder(string name, Action<SceneContext>? configure) : ISceneBuilder
+    {
+        public string Name => name;
+
+        public void Build(Scene scene)
+        {
+            var context = new GameObject("Context", scene).AddComponent<SceneContext>();
+            context.installers = [nameof(LevelInstaller)];
+            configure?.Invoke(context);
+            var holder = new GameObject("Probe", scene);
+            holder.AddComponent<Probe>();
+            var inactive = new GameObject("Inactive probe", null);
+            inactive.SetActive(false);
+            inactive.Transform.SetParent(holder.Transform, false);
+            inactive.AddComponent<Probe>();
+        }
+    }
+
+    private sealed class TestCatalog : ISceneCatalog
+    {
+        public Action<SceneContext>? Configure;
+
+        public ISceneBuilder? Find(string nameOrReference) => new TestSceneBuilder(nameOrReference, Configure);
+    }
+
+    private Scene Load(string name)
+    {
+        var load = _host.Runtime.Scenes.LoadSceneAsync(name, LoadSceneMode.Additive);
+        Assert.True(_host.StepUntil(() => load.IsCompleted, maxFrames: 10));
+        return load.Result;
+    }
+
+    private static Probe ProbeOf(Scene scene) => scene.RootObjects[1].GetComponent<Probe>()!;
+
+    private static Probe InactiveProbeOf(Scene scene) => scene.RootObjects[1].Transform.GetChild(0).GameObject.GetComponent<Probe>()!;
+
+    private static Container ContainerOf(Scene scene) => ((SceneContext)scene.Context!).Container!;
+
+    [Fact]
+    public void A_loaded_scene_gets_a_child_of_the_project_container_that_injects_its_components_before_they_awaken()
+    {
+        var scene = Load("Level");
+        var probe = ProbeOf(scene);
+
+        Assert.Same(_project.Container!.Resolve<IProjectService>(), probe.ProjectService);
+        Assert.True(probe.InjectedBeforeAwake);
+        Assert.Same(probe.Level, InactiveProbeOf(scene).Level);
+        Assert.Same(scene.Context, probe.Level!.Context);
+        Assert.Same(_project.Container, ContainerOf(scene).Parent);
+
+        Load("Other");
+        Assert.Equal(["project installed"], _journal.Lines);
+    }
+
+    [Fact]
+    public void Unloading_a_scene_tears_its_container_down()
+    {
+        var scene = Load("Level");
+        var container = ContainerOf(scene);
+
+        var unload = _host.Runtime.Scenes.UnloadSceneAsync(scene);
+        _host.StepUntil(() => unload.IsCompleted, maxFrames: 5);
+
+        Assert.True(container.IsDisposed);
+        Assert.Equal(["project installed", "dispose LevelService of Level"], _journal.Lines);
+        Assert.Empty(_project.Kernel.SceneContexts);
+        Assert.False(_project.Container!.IsDisposed);
+    }
+
+    [Fact]
+    public void Next_scene_settings_pick_the_parent_and_wrap_the_scenes_installers()
+    {
+        var main = Load("Main");
+        _project.Kernel.PrepareNextScene(new NextSceneSettings
+        {
+            Parent = ContainerOf(main),
+            ExtraBindings = c => c.Bind<IMarker>().To<ExtraMarker>(),
+            ExtraBindingsLate = c => c.Bind<IMarker>().To<LateMarker>(),
+        });
+
+        var level = Load("Level");
+        var afterwards = Load("Map");
+
+        Assert.Same(ContainerOf(main), ContainerOf(level).Parent);
+        Assert.Equal(
+            [typeof(InstalledMarker), typeof(ExtraMarker), typeof(InstalledMarker), typeof(LateMarker)],
+            ProbeOf(level).Markers.Select(m => m.GetType()));
+        Assert.Same(_project.Container, ContainerOf(afterwards).Parent);
+    }
+
+    [Fact]
+    public void The_kernel_tears_down_every_scene_container_most_recent_first()
+    {
+        Load("Main");
+        Load("Level");
+        Load("Map");
+
+        _project.Kernel.TearDownSceneContainers();
+
+        Assert.Equal(
+            ["project installed", "dispose LevelService of Map", "dispose LevelService of Level", "dispose LevelService of Main"],
+            _journal.Lines);
+        Assert.Empty(_project.Kernel.SceneContexts);
+    }
+
+    [Fact]
+    public void A_context_that_does_not_run_itself_waits_for_run_and_skips_unknown_installers_with_an_error()
+    {
+        _catalog.Configure = context =>
+        {
+            context.autoRun = false;
+            context.installers.Add("NoSuchInstaller");
+        };
+        var scene = Load("Boot");
+        var context = scene.RootObjects[0].GetComponent<SceneContext>()!;
+        Assert.Null(context.Container);
+
+        context.Run();
+
+        Assert.NotNull(context.Container!.Resolve<LevelService>());
+        Assert.True(_host.LogCapture.Contains(Engine.Diagnostics.LogLevel.Error, "'NoSuchInstaller'"));
+    }
+}
