@@ -118,6 +118,6 @@ public class RenderWorldTests
         host.Step();
 
         Assert.Equal(["hud", "screens", "debug"], trace);
-        Assert.Equal(1, host.LogCapture.Count(Diagnostics.LogLevel.Error));
+        Assert.Equal(1, host.LogCapture.Count(Engine.Diagnostics.LogLevel.Error));
     }
 }
