@@ -61,6 +61,7 @@ public sealed class FrameScheduler
     /// <summary>Runs <paramref name="action"/> at the frame update once a delay of scaled time has passed; what it throws is logged.</summary>
     public void Schedule(float seconds, Action action)
     {
+        EnsureFrameThread();
         var wait = new PendingWait(WaitKind.ScaledTime, _time.TimeAsDouble + NonNegative(seconds), null, default, _time.FrameCount)
         {
             Callback = action,
@@ -76,7 +77,7 @@ public sealed class FrameScheduler
     /// </summary>
     internal void InstallContext()
     {
-        if (IsFrameThread && SynchronizationContext.Current != Context)
+        if (SynchronizationContext.Current != Context)
             SynchronizationContext.SetSynchronizationContext(Context);
     }
 
@@ -144,11 +145,19 @@ public sealed class FrameScheduler
         }
     }
 
+    // The pending list belongs to the frame loop; work on other threads reaches it by awaiting on the loop's context.
+    private void EnsureFrameThread()
+    {
+        if (!IsFrameThread)
+            throw new InvalidOperationException("Waits are made on the frame thread.");
+    }
+
     // Negative and NaN delays mean "as soon as possible": the next frame, never a wait that can never end.
     private static double NonNegative(float seconds) => seconds > 0 ? seconds : 0;
 
     private Task Add(WaitKind kind, double target, Func<bool>? condition, CancellationToken cancellation)
     {
+        EnsureFrameThread();
         if (cancellation.IsCancellationRequested)
             return Task.FromCanceled(cancellation);
         InstallContext();

@@ -6,9 +6,6 @@ public sealed class EngineTime
     public const float DEFAULT_FIXED_DELTA = 0.02f;
     public const int DEFAULT_MAX_FIXED_STEPS = 5;
 
-    // Float deltas do not sum exactly; without a hair of tolerance a 0.01 s frame could owe its fixed step a frame late.
-    private const double STEP_TOLERANCE = 1e-7;
-
     private float _timeScale = 1f;
     private float _frameDelta;
     private float _fixedDeltaTime = DEFAULT_FIXED_DELTA;
@@ -78,7 +75,7 @@ public sealed class EngineTime
     internal int TakeFixedSteps()
     {
         double step = _fixedDeltaTime;
-        var owed = (long)((_fixedAccumulator + STEP_TOLERANCE) / step);
+        var owed = (long)(_fixedAccumulator / step);
         if (owed <= 0)
             return 0;
         _fixedAccumulator -= owed * step;

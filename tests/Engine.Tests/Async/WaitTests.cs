@@ -152,6 +152,17 @@ public class WaitTests
     }
 
     [Fact]
+    public void Waits_are_refused_off_the_frame_thread()
+    {
+        using var host = new HeadlessHost();
+        Exception? refusal = null;
+
+        OnAnotherThread(() => refusal = Record.Exception(() => { _ = host.Runtime.Scheduler.NextFrame(); }));
+
+        Assert.IsType<InvalidOperationException>(refusal);
+    }
+
+    [Fact]
     public void Forget_logs_an_exception_as_an_unhandled_error_and_ends_only_that_chain()
     {
         using var host = new HeadlessHost();

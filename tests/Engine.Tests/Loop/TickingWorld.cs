@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Async;
 using Engine.Hosting;
 using Engine.Loop;
 using Engine.Scenes;
@@ -6,8 +7,9 @@ using Engine.Scenes;
 namespace Engine.Tests.Loop;
 
 /// <summary>
-/// A headless world of ticking components (every per-frame, physics-step and late callback) and tick-list
-/// services, warmed up past its first frames. The allocation test and the frame benchmark both run it.
+/// A headless world of ticking components (every per-frame, physics-step and late callback), tick-list services
+/// and waits that stay pending, so each frame polls them; warmed up past its first frames. The allocation test
+/// and the frame benchmark both run it.
 /// </summary>
 public sealed class TickingWorld : IDisposable
 {
@@ -16,6 +18,7 @@ public sealed class TickingWorld : IDisposable
     private const int WARM_UP_FRAMES = 120;
 
     private readonly List<Mover> _movers = [];
+    private readonly Task[] _pendingWaits;
 
     public TickingWorld(int components = DEFAULT_COMPONENTS, int services = DEFAULT_SERVICES)
     {
@@ -34,10 +37,13 @@ public sealed class TickingWorld : IDisposable
         }
         for (var i = 0; i < services; i++)
             Host.Runtime.Ticks.Add(new CountingService());
+        _pendingWaits = [Wait.Seconds(float.MaxValue), Wait.UnscaledSeconds(float.MaxValue), Wait.Until(static () => false)];
         Host.Step(WARM_UP_FRAMES);
     }
 
     public HeadlessHost Host { get; }
+
+    public bool WaitsStillPending => Array.TrueForAll(_pendingWaits, static wait => !wait.IsCompleted);
 
     /// <summary>Callbacks run so far, so a measurement can check the frames did their work.</summary>
     public long Callbacks

@@ -92,6 +92,25 @@ public class ComponentLifecycleTests
     }
 
     [Fact]
+    public void Deactivating_a_parent_disables_its_childrens_components_until_it_is_active_again()
+    {
+        using var host = new HeadlessHost(frameDelta: 0.005f);
+        var parent = new GameObject("parent");
+        var child = new GameObject("child");
+        child.Transform.SetParent(parent.Transform);
+        var recorder = child.AddComponent<Recorder>();
+        host.Step();
+
+        parent.SetActive(false);
+        host.Step();
+        parent.SetActive(true);
+        host.Step();
+
+        Assert.True(child.ActiveSelf);
+        Assert.Equal(["awake", "enable", "start", "update", "late", "disable", "enable", "update", "late"], recorder.Calls);
+    }
+
+    [Fact]
     public void A_component_enabled_by_a_tick_starts_before_this_frames_updates()
     {
         using var host = new HeadlessHost(frameDelta: 0.02f);
