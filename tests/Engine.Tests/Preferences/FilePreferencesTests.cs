@@ -155,6 +155,20 @@ public sealed class FilePreferencesTests : IDisposable
     }
 
     [Fact]
+    public void Something_that_can_be_neither_read_nor_moved_aside_is_never_saved_over()
+    {
+        Directory.CreateDirectory(PrefsFile);
+        var store = Open();
+        store.SetInt("a", 1);
+
+        Assert.False(store.Save());
+
+        Assert.True(Directory.Exists(PrefsFile));
+        Assert.True(_host.LogCapture.Contains(LogLevel.Error, "could not be moved aside"));
+        Assert.True(_host.LogCapture.Contains(LogLevel.Error, "saving would overwrite it"));
+    }
+
+    [Fact]
     public void A_refused_save_is_logged_and_stays_unsaved()
     {
         var blocker = _folder.File("not-a-folder");
