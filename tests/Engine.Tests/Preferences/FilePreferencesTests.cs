@@ -78,6 +78,20 @@ public sealed class FilePreferencesTests : IDisposable
         Assert.False(afterCrash.HasKey("lost"));
     }
 
+    [Fact]
+    public void The_autosave_puts_a_write_on_disk_within_about_a_second_of_frames()
+    {
+        var store = Open();
+        PreferencesAutosave.Attach(_host.Runtime, store);
+        store.SetInt("APP_SESSION/NUMBER", 2);
+
+        _host.Step(30);
+        Assert.False(File.Exists(PrefsFile));
+
+        Assert.True(_host.StepUntil(() => File.Exists(PrefsFile), maxFrames: 40));
+        Assert.Equal(2, Open().GetInt("APP_SESSION/NUMBER"));
+    }
+
     [Theory]
     [InlineData("{not json")]
     [InlineData("")]
