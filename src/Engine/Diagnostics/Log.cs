@@ -65,7 +65,7 @@ public sealed class EngineLog
 
     public void RemoveSink(ILogSink sink) => _sinks = Array.FindAll(_sinks, s => s != sink);
 
-    /// <summary>Sends a line to every sink unless it is below <see cref="MinimumLevel"/>. Safe from any thread.</summary>
+    /// <summary>Sends a line to every sink unless it is below <see cref="MinimumLevel"/>; safe from any thread when the sinks are, as the engine's are.</summary>
     public void Write(LogLevel level, string message, object? context, Exception? exception)
     {
         if (level < MinimumLevel)

@@ -44,7 +44,7 @@ internal sealed class Binding
     /// <summary>Eager ones and every one bound to a role whose list takes its instances when the container starts.</summary>
     public bool IsCreatedAtBuild => NonLazy || ExposesAny(BuildTimeRoles);
 
-    public bool Ticks => ExposesAny(TickRoles);
+    public bool JoinsTickLists => ExposesAny(TickRoles);
 
     public bool Exposes(Type role) => Array.IndexOf(Services, role) >= 0;
 

@@ -289,6 +289,9 @@ public sealed class Container : IDisposable
         {
             var subContainer = new Container(this, ownedByParent: true);
             binding.SubContainerInstaller!(subContainer);
+            // Checked on its own bindings: through its parent it would find this very binding and recurse.
+            if (!subContainer._bindings.Exists(b => b.Exposes(binding.Implementation)))
+                throw new InjectionException($"The sub-container made for {TypeNames.Of(binding.Implementation)} does not bind it.");
             subContainer.Build();
             binding.SubContainer = subContainer;
             Track(subContainer);
@@ -324,7 +327,7 @@ public sealed class Container : IDisposable
     {
         foreach (var (binding, instance) in started)
         {
-            if (!binding.Ticks || _ticking.Contains(instance))
+            if (!binding.JoinsTickLists || _ticking.Contains(instance))
                 continue;
             Runtime.Ticks.Add(instance);
             _ticking.Add(instance);

@@ -35,6 +35,7 @@ internal sealed class InjectionPlan
             }
         }
         Fields = fields.ToArray();
+        OptionalFields = Array.ConvertAll(Fields, f => f.GetCustomAttribute<InjectAttribute>()!.Optional);
         Methods = methods.ToArray();
         MethodParameters = Array.ConvertAll(Methods, m => m.GetParameters());
     }
@@ -44,6 +45,9 @@ internal sealed class InjectionPlan
     public ParameterInfo[] ConstructorParameters { get; }
 
     public FieldInfo[] Fields { get; }
+
+    /// <summary>Per field: whether a missing binding leaves it at its default.</summary>
+    public bool[] OptionalFields { get; }
 
     public MethodInfo[] Methods { get; }
 

@@ -30,12 +30,12 @@ internal static class Injector
 
     public static void InjectMembers(object target, InjectionPlan plan, IComponentContext context, ResolutionTrace trace)
     {
-        foreach (var field in plan.Fields)
+        for (var f = 0; f < plan.Fields.Length; f++)
         {
-            var optional = field.GetCustomAttribute<InjectAttribute>()!.Optional;
+            var field = plan.Fields[f];
             if (!context.IsRegistered(field.FieldType))
             {
-                if (optional)
+                if (plan.OptionalFields[f])
                     continue;
                 throw InjectionException.Missing(field.FieldType, trace.Chain);
             }

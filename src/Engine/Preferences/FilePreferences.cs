@@ -80,7 +80,7 @@ public sealed class FilePreferences : PreferenceStore, IDisposable
         string text;
         try
         {
-            if (!File.Exists(FilePath))
+            if (!Path.Exists(FilePath))
                 return;
             text = File.ReadAllText(FilePath, Utf8);
         }

@@ -1,3 +1,5 @@
+using Engine.Diagnostics;
+
 namespace Engine.Signals;
 
 /// <summary>
@@ -17,6 +19,8 @@ public sealed class SignalBus
     {
         if (!_declarations.TryAdd(typeof(T), new SignalDeclaration<T>()))
             throw new InvalidOperationException($"Signal {typeof(T).Name} is declared twice on one bus.");
+        if (Parent?.IsDeclared<T>() == true)
+            Log.Warning($"Signal {typeof(T).Name} is declared again below a bus that declares it; subscribers above will not hear fires from here.");
     }
 
     public bool IsDeclared<T>() where T : struct => Find<T>() is not null;

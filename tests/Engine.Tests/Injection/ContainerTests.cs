@@ -40,18 +40,23 @@ public class ContainerTests : IDisposable
         public void Dispose() => Journal.Add("dispose QuietDisposable");
     }
 
-    private sealed class Ticker(Journal journal) : Recorded(journal), ITickable, IFixedTickable, ILateTickable
+    private sealed class Red;
+
+    private sealed class Blue;
+
+    /// <summary>A ticking service named after <typeparamref name="TName"/>, so one class gives several distinct bindings.</summary>
+    private sealed class Ticker<TName>(Journal journal) : ITickable, IFixedTickable, ILateTickable
     {
-        public void Tick() => Journal.Add("tick Ticker");
-        public void FixedTick() => Journal.Add("fixed Ticker");
-        public void LateTick() => Journal.Add("late Ticker");
+        private static readonly string Name = typeof(TName).Name;
+
+        public void Tick() => journal.Add("tick " + Name);
+        public void FixedTick() => journal.Add("fixed " + Name);
+        public void LateTick() => journal.Add("late " + Name);
     }
 
-    private sealed class OtherTicker(Journal journal) : Recorded(journal), ITickable, IFixedTickable, ILateTickable
+    private sealed class Failing(Journal journal) : Recorded(journal), IInitializable
     {
-        public void Tick() => Journal.Add("tick OtherTicker");
-        public void FixedTick() => Journal.Add("fixed OtherTicker");
-        public void LateTick() => Journal.Add("late OtherTicker");
+        public void Initialize() => throw new InvalidOperationException("failed to start");
     }
 
     private sealed class Master(Journal journal, Dependency dependency) : Recorded(journal), IInitializable, IDisposable
@@ -90,6 +95,14 @@ public class ContainerTests : IDisposable
         return container;
     }
 
+    /// <summary>Steps one frame and returns what was journalled during it.</summary>
+    private List<string> Step()
+    {
+        _journal.Lines.Clear();
+        _host.Step();
+        return [.. _journal.Lines];
+    }
+
     [Fact]
     public void Build_creates_eager_and_role_bound_single_instances_and_leaves_the_rest_for_first_use()
     {
@@ -98,12 +111,13 @@ public class ContainerTests : IDisposable
             c.Bind<ILazyService>().To<LazyService>();
             c.Bind<EagerService>().NonLazy();
             c.BindInterfacesAndSelfTo<DisposableService>();
-            c.BindInterfacesTo<Ticker>();
+            c.BindInterfacesTo<Ticker<Red>>();
             // Bound only to a plain interface, the disposable role is not exposed, so it waits for first use.
             c.Bind<QuietDisposable>();
         });
 
-        Assert.Equal(["create EagerService", "create DisposableService", "create Ticker"], _journal.Lines);
+        Assert.Equal(["create EagerService", "create DisposableService"], _journal.Lines);
+        Assert.Contains("tick Red", Step());
 
         var lazy = container.Resolve<ILazyService>();
         Assert.Same(lazy, container.Resolve<ILazyService>());
@@ -124,27 +138,32 @@ public class ContainerTests : IDisposable
     }
 
     [Fact]
+    public void An_initialisation_that_throws_is_logged_and_the_rest_still_initialise()
+    {
+        using var container = NewContainer(c =>
+        {
+            c.BindInterfacesTo<Failing>();
+            c.BindInterfacesAndSelfTo<Dependency>();
+        });
+
+        Assert.Equal("init Dependency", _journal.Lines[^1]);
+        Assert.True(_host.LogCapture.Contains(Engine.Diagnostics.LogLevel.Error, "failed to start"));
+    }
+
+    [Fact]
     public void Tick_lists_follow_binding_order_and_are_left_at_teardown()
     {
         var container = NewContainer(c =>
         {
-            c.BindInterfacesTo<OtherTicker>();
-            c.BindInterfacesTo<Ticker>();
+            c.BindInterfacesTo<Ticker<Red>>();
+            c.BindInterfacesTo<Ticker<Blue>>();
         });
-        _journal.Lines.Clear();
         _host.FrameDelta = 0.02f;
 
-        _host.Step();
-
-        Assert.Equal(
-        [
-            "fixed OtherTicker", "fixed Ticker", "tick OtherTicker", "tick Ticker", "late OtherTicker", "late Ticker",
-        ], _journal.Lines);
+        Assert.Equal(["fixed Red", "fixed Blue", "tick Red", "tick Blue", "late Red", "late Blue"], Step());
 
         container.Dispose();
-        _journal.Lines.Clear();
-        _host.Step();
-        Assert.Empty(_journal.Lines);
+        Assert.Empty(Step());
     }
 
     [Fact]

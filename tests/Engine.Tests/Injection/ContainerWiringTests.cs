@@ -193,6 +193,15 @@ public class ContainerWiringTests : IDisposable
     }
 
     [Fact]
+    public void A_sub_container_that_does_not_bind_its_service_says_so()
+    {
+        using var container = Build(c => c.Bind<IAudioService>().FromSubContainerResolve().ByMethod(sub => sub.Bind<SourcesRoot>()));
+
+        var error = Assert.Throws<InjectionException>(() => container.Resolve<IAudioService>());
+        Assert.Equal("The sub-container made for IAudioService does not bind it.", error.Message);
+    }
+
+    [Fact]
     public void Factories_make_new_injected_objects_with_their_argument()
     {
         var settings = new Settings();

@@ -27,6 +27,11 @@ public class SceneContextTests : IDisposable
 
     private sealed class ProjectService : IProjectService;
 
+    private sealed class ProjectSession(Journal journal) : IDisposable
+    {
+        public void Dispose() => journal.Add("dispose ProjectSession");
+    }
+
     private sealed class ExtraMarker : IMarker;
 
     private sealed class InstalledMarker : IMarker;
@@ -47,6 +52,7 @@ public class SceneContextTests : IDisposable
             journal.Add("project installed");
             Container.BindInstance(journal);
             Container.Bind<IProjectService>().To<ProjectService>();
+            Container.BindInterfacesTo<ProjectSession>();
         }
     }
 
@@ -171,7 +177,7 @@ public class SceneContextTests : IDisposable
     }
 
     [Fact]
-    public void The_kernel_tears_down_every_scene_container_most_recent_first()
+    public void The_kernel_tears_down_every_scene_container_most_recent_first_and_the_project_goes_last()
     {
         Load("Main");
         Load("Level");
@@ -183,6 +189,10 @@ public class SceneContextTests : IDisposable
             ["project installed", "dispose LevelService of Map", "dispose LevelService of Level", "dispose LevelService of Main"],
             _journal.Lines);
         Assert.Empty(_project.Kernel.SceneContexts);
+
+        Load("Main");
+        _project.TearDown();
+        Assert.Equal(["dispose LevelService of Main", "dispose ProjectSession"], _journal.Lines[^2..]);
     }
 
     [Fact]

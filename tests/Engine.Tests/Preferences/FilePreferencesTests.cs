@@ -78,6 +78,20 @@ public sealed class FilePreferencesTests : IDisposable
         Assert.False(afterCrash.HasKey("lost"));
     }
 
+    [Fact]
+    public void The_autosave_puts_a_write_on_disk_within_about_a_second_of_frames()
+    {
+        var store = Open();
+        PreferencesAutosave.Attach(_host.Runtime, store);
+        store.SetInt("APP_SESSION/NUMBER", 2);
+
+        _host.Step(30);
+        Assert.False(File.Exists(PrefsFile));
+
+        Assert.True(_host.StepUntil(() => File.Exists(PrefsFile), maxFrames: 40));
+        Assert.Equal(2, Open().GetInt("APP_SESSION/NUMBER"));
+    }
+
     [Theory]
     [InlineData("{not json")]
     [InlineData("")]
@@ -152,6 +166,20 @@ public sealed class FilePreferencesTests : IDisposable
         Assert.Equal(float.MaxValue, reopened.GetFloat("max"));
         Assert.True(float.IsNegative(reopened.GetFloat("negative zero")));
         Assert.Equal(0.1f, reopened.GetFloat("tenth"));
+    }
+
+    [Fact]
+    public void Something_that_can_be_neither_read_nor_moved_aside_is_never_saved_over()
+    {
+        Directory.CreateDirectory(PrefsFile);
+        var store = Open();
+        store.SetInt("a", 1);
+
+        Assert.False(store.Save());
+
+        Assert.True(Directory.Exists(PrefsFile));
+        Assert.True(_host.LogCapture.Contains(LogLevel.Error, "could not be moved aside"));
+        Assert.True(_host.LogCapture.Contains(LogLevel.Error, "saving would overwrite it"));
     }
 
     [Fact]

@@ -156,4 +156,30 @@ public class SignalBusTests : IDisposable
         Assert.Equal(0, allocated);
         Assert.Equal(20_002, total);
     }
+
+    private sealed class GameMaster
+    {
+        public GameMaster(SignalBus bus, MapService map, List<string> heard) => bus.Subscribe<StartSignal>(() => heard.Add("game master"));
+    }
+
+    private sealed class MapService
+    {
+        public MapService(SignalBus bus, List<string> heard) => bus.Subscribe<StartSignal>(() => heard.Add("map"));
+    }
+
+    [Fact]
+    public void Services_that_subscribe_in_their_constructors_hear_a_signal_after_their_dependencies()
+    {
+        using var container = new Container(_host.Runtime);
+        SignalBusInstaller.Install(container);
+        container.DeclareSignal<StartSignal>();
+        container.BindInstance(_heard);
+        container.Bind<GameMaster>().NonLazy();
+        container.Bind<MapService>();
+        container.Build();
+
+        container.Resolve<SignalBus>().Fire<StartSignal>();
+
+        Assert.Equal(["map", "game master"], _heard);
+    }
 }
