@@ -82,20 +82,26 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
         Rlgl.EnableDepthTest();
 
         _shader.SetLights(world);
-        var renderers = world.Renderers;
-        for (var i = 0; i < renderers.Count; i++)
-        {
-            var renderer = renderers[i];
-            if (!renderer.IsVisibleTo(camera))
-                continue;
-            _shader.Apply(renderer.Material!);
-            var model = RenderSpace.Model(renderer.Transform.LocalToWorld);
-            Raylib_cs.Raylib.DrawMesh(_meshes.Get(renderer.Mesh!), _shader.Material, Matrix4x4.Transpose(model));
-        }
+        // See-through surfaces go after the opaque ones so what lies behind them is already drawn.
+        DrawRenderers(world.Renderers, camera, transparent: false);
+        DrawRenderers(world.Renderers, camera, transparent: true);
 
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthTest();
         Rlgl.SetMatrixProjection(screenProjection);
         Rlgl.SetMatrixModelView(screenModelView);
+    }
+
+    private void DrawRenderers(IReadOnlyList<MeshRenderer> renderers, Rendering.Camera camera, bool transparent)
+    {
+        for (var i = 0; i < renderers.Count; i++)
+        {
+            var renderer = renderers[i];
+            if (!renderer.IsVisibleTo(camera) || (renderer.Material!.Color.A < 1f) != transparent)
+                continue;
+            _shader.Apply(renderer.Material);
+            var model = RenderSpace.Model(renderer.LocalToWorld);
+            Raylib_cs.Raylib.DrawMesh(_meshes.Get(renderer.Mesh!), _shader.Material, Matrix4x4.Transpose(model));
+        }
     }
 }

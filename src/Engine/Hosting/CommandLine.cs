@@ -102,6 +102,8 @@ public static class CommandLine
                 options = options with { DataDirectory = value };
                 return true;
             default:
+                if (!value.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
+                    return Fail($"--screenshot writes PNG; the file name must end in .png, got '{value}'.", out error);
                 options = options with { ScreenshotPath = value };
                 return true;
         }
