@@ -9,9 +9,10 @@ namespace Engine.Raylib;
 /// Draws a render world into the window: the main camera's view of every visible mesh renderer, lit by the
 /// scene's lights, then the overlay painters in order.
 /// </summary>
-internal sealed class RaylibRenderer : IRenderer, IDisposable
+internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
 {
     private readonly MeshCache _meshes = new();
+    private readonly InstanceBatches _batches = new();
     private readonly LitShader _shader = new();
     private readonly RaylibCanvas _canvas;
     private readonly Font _font;
@@ -82,9 +83,10 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
         Rlgl.EnableDepthTest();
 
         _shader.SetLights(world);
+        Collect(world.Renderers, camera);
         // See-through surfaces go after the opaque ones so what lies behind them is already drawn.
-        DrawRenderers(world.Renderers, camera, transparent: false);
-        DrawRenderers(world.Renderers, camera, transparent: true);
+        DrawBatches(transparent: false);
+        DrawBatches(transparent: true);
 
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthTest();
@@ -92,16 +94,27 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
         Rlgl.SetMatrixModelView(screenModelView);
     }
 
-    private void DrawRenderers(IReadOnlyList<MeshRenderer> renderers, Rendering.Camera camera, bool transparent)
+    private void Collect(IReadOnlyList<MeshRenderer> renderers, Rendering.Camera camera)
     {
+        _batches.Clear();
         for (var i = 0; i < renderers.Count; i++)
         {
             var renderer = renderers[i];
-            if (!renderer.IsVisibleTo(camera) || (renderer.Material!.Color.A < 1f) != transparent)
+            if (renderer.IsVisibleTo(camera))
+                _batches.Add(renderer.Mesh!, renderer.Material!, Matrix4x4.Transpose(RenderSpace.Model(renderer.LocalToWorld)));
+        }
+    }
+
+    private void DrawBatches(bool transparent)
+    {
+        foreach (var batch in _batches.Groups)
+        {
+            var transforms = batch.TransformSpan;
+            if (transforms.IsEmpty || (batch.Material.Color.A < 1f) != transparent)
                 continue;
-            _shader.Apply(renderer.Material);
-            var model = RenderSpace.Model(renderer.LocalToWorld);
-            Raylib_cs.Raylib.DrawMesh(_meshes.Get(renderer.Mesh!), _shader.Material, Matrix4x4.Transpose(model));
+            _shader.Apply(batch.Material);
+            fixed (Matrix4x4* first = transforms)
+                Raylib_cs.Raylib.DrawMeshInstanced(_meshes.Get(batch.Mesh), _shader.Material, first, transforms.Length);
         }
     }
 }

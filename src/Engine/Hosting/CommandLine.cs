@@ -39,7 +39,7 @@ public static class CommandLine
           --frames N           Run N frames, then quit.
           --seed S             Seed the random generator with the integer S.
           --data-dir DIR       Keep preferences and progress in DIR.
-          --screenshot FILE    Write the last frame to FILE as PNG (window only).
+          --screenshot FILE    Write the last frame to FILE, a .png (window only).
           --mute               Start with sound off.
           --log-level LEVEL    Lowest level logged: info, warning or error.
         """;
