@@ -46,7 +46,7 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         var directory = Path.GetDirectoryName(Path.GetFullPath(path));
         if (directory is not null)
             Directory.CreateDirectory(directory);
-        bool written = Raylib_cs.Raylib.ExportImage(image, path);
+        var written = Raylib_cs.Raylib.ExportImage(image, path);
         Raylib_cs.Raylib.UnloadImage(image);
         if (!written)
             Log.Error($"Screenshot '{path}' could not be written.");

@@ -44,7 +44,7 @@ public sealed class WindowHost : IDisposable
         var runtime = new EngineRuntime(log);
         if (!DisplayProbe.CanOpenWindow(out var reason))
         {
-            Log.Error($"The window could not be opened: {reason}; --headless runs without one.");
+            Log.Error($"The window could not be opened: {reason}.");
             runtime.Dispose();
             return null;
         }
@@ -58,7 +58,7 @@ public sealed class WindowHost : IDisposable
         Raylib_cs.Raylib.InitWindow(options.Width, options.Height, options.Title);
         if (!Raylib_cs.Raylib.IsWindowReady())
         {
-            Log.Error("The window could not be opened (does the display offer OpenGL 3.3?); --headless runs without one.");
+            Log.Error("The window could not be opened; the graphics driver may lack OpenGL 3.3.");
             runtime.Dispose();
             return null;
         }
