@@ -3,6 +3,8 @@ namespace Engine.Animation;
 /// <summary>Plays one clip on an animator: advances its time and raises the events it passes.</summary>
 internal sealed class ClipPlayer(Animator animator)
 {
+    private bool _includeStart;
+
     public AnimationClip? Clip { get; private set; }
 
     public float Time { get; private set; }
@@ -16,8 +18,6 @@ internal sealed class ClipPlayer(Animator animator)
     }
 
     public void Stop() => Clip = null;
-
-    private bool _includeStart;
 
     public void Advance(float deltaTime)
     {
@@ -49,6 +49,9 @@ internal sealed class ClipPlayer(Animator animator)
 
     private void Raise(AnimationClip clip, float from, float to, bool inclusiveEnd)
     {
+        // An empty stretch (a wrap landing exactly on the end) keeps the start point for the next advance.
+        if (to <= from && !inclusiveEnd)
+            return;
         var includeStart = _includeStart;
         _includeStart = false;
         var events = clip.Events;
