@@ -55,7 +55,10 @@ public static class Program
         };
         using var host = WindowHost.Open(windowOptions, log);
         if (host is null)
+        {
+            Console.Error.WriteLine("Run with --headless --frames N to play without a window.");
             return 1;
+        }
         DemoScene.Build(host.Runtime, GameInfo.PRODUCT_NAME);
         return host.Run();
     }

@@ -59,7 +59,7 @@ public sealed class WindowFacts : IFrameHook
     public void OnFrame(EngineRuntime runtime)
     {
         ScreenSize = ReadScreenSize();
-        bool focused = Raylib_cs.Raylib.IsWindowFocused();
+        var focused = Raylib_cs.Raylib.IsWindowFocused();
         if (focused == IsFocused)
             return;
         IsFocused = focused;

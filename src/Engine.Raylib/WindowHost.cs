@@ -42,6 +42,12 @@ public sealed class WindowHost : IDisposable
     public static WindowHost? Open(WindowOptions options, EngineLog? log = null)
     {
         var runtime = new EngineRuntime(log);
+        if (!DisplayProbe.CanOpenWindow(out var reason))
+        {
+            Log.Error($"The window could not be opened: {reason}.");
+            runtime.Dispose();
+            return null;
+        }
         RaylibTraceLog.Install();
         var flags = ConfigFlags.Msaa4xHint;
         if (options.Resizable)
@@ -52,7 +58,7 @@ public sealed class WindowHost : IDisposable
         Raylib_cs.Raylib.InitWindow(options.Width, options.Height, options.Title);
         if (!Raylib_cs.Raylib.IsWindowReady())
         {
-            Log.Error("The window could not be opened (is there a display with OpenGL 3.3?); --headless runs without one.");
+            Log.Error("The window could not be opened; the graphics driver may lack OpenGL 3.3.");
             runtime.Dispose();
             return null;
         }

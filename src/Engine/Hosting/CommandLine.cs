@@ -39,7 +39,7 @@ public static class CommandLine
           --frames N           Run N frames, then quit.
           --seed S             Seed the random generator with the integer S.
           --data-dir DIR       Keep preferences and progress in DIR.
-          --screenshot FILE    Write the last frame to FILE as PNG (window only).
+          --screenshot FILE    Write the last frame to FILE, a .png (window only).
           --mute               Start with sound off.
           --log-level LEVEL    Lowest level logged: info, warning or error.
         """;
@@ -102,6 +102,8 @@ public static class CommandLine
                 options = options with { DataDirectory = value };
                 return true;
             default:
+                if (!value.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
+                    return Fail($"--screenshot writes PNG; the file name must end in .png, got '{value}'.", out error);
                 options = options with { ScreenshotPath = value };
                 return true;
         }

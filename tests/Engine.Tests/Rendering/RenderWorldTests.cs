@@ -81,6 +81,21 @@ public class RenderWorldTests
     }
 
     [Fact]
+    public void A_renderer_matrix_follows_its_parent_moving()
+    {
+        using var host = new HeadlessHost();
+        var parent = new GameObject("parent");
+        var box = AddBox("box");
+        box.Transform.SetParent(parent.Transform);
+        box.Transform.LocalPosition = new Vector3(1f, 0f, 0f);
+        Assert.Equal(new Vector3(1f, 0f, 0f), box.LocalToWorld.Translation);
+
+        parent.Transform.Position = new Vector3(0f, 5f, 0f);
+
+        Assert.Equal(new Vector3(1f, 5f, 0f), box.LocalToWorld.Translation);
+    }
+
+    [Fact]
     public void Each_runtime_has_its_own_world()
     {
         using var first = new HeadlessHost();
