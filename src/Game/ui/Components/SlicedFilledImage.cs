@@ -1,3 +1,4 @@
+using Engine.Mathematics;
 using Engine.Async;
 using Engine.Scenes;
 using Engine.UI;
