@@ -25,8 +25,6 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         _canvas = new RaylibCanvas(_font);
     }
 
-    public int UploadedMeshCount => _meshes.Count;
-
     public void Render(RenderWorld world)
     {
         Raylib_cs.Raylib.BeginDrawing();
