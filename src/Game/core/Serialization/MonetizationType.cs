@@ -1,0 +1,7 @@
+using Client.Services.Monetization;
+
+namespace Client.Common;
+
+public class MonetizationType : TypeSerialized<IMonetization>
+{
+}
