@@ -1,3 +1,4 @@
+using Engine.Application;
 using System.Globalization;
 using Engine.Diagnostics;
 using Engine.Preferences;
@@ -13,19 +14,19 @@ public class AppSessionService : IAppSessionService
     private static readonly long MaxUnixMilliseconds = DateTimeOffset.MaxValue.ToUnixTimeMilliseconds();
 
     private readonly IPreferences _preferences;
-    private readonly IApplicationFocus _focus;
+    private readonly IApplicationInfo _application;
     private readonly TimeProvider _clock;
 
-    public AppSessionService(IPreferences preferences, IApplicationFocus focus, TimeProvider? clock = null)
+    public AppSessionService(IPreferences preferences, IApplicationInfo application, TimeProvider? clock = null)
     {
         _preferences = preferences;
-        _focus = focus;
+        _application = application;
         _clock = clock ?? TimeProvider.System;
     }
 
     public void Initialize()
     {
-        _focus.FocusChanged += OnFocusChanged;
+        _application.FocusChanged += OnFocusChanged;
         _preferences.SetInt(SESSION_NUMBER_KEY, GetSessionNumber() + 1);
     }
 

@@ -1,4 +1,5 @@
 using Client.Services.AppSession;
+using Engine.Application;
 using Engine.Diagnostics;
 using Engine.Hosting;
 using Engine.Preferences;
@@ -12,7 +13,7 @@ public class AppSessionServiceTests
     private static readonly DateTimeOffset Start = new(2025, 3, 4, 10, 0, 0, TimeSpan.Zero);
 
     private readonly ManualClock _clock = new(Start);
-    private readonly FakeFocus _focus = new();
+    private readonly ApplicationInfo _focus = new("test", "0");
     private readonly InMemoryPreferences _preferences = new();
 
     [Fact]
@@ -22,7 +23,7 @@ public class AppSessionServiceTests
         for (var start = 1; start <= 2; start++)
         {
             using var preferences = new FilePreferences(folder.Path);
-            var service = new AppSessionService(preferences, new FakeFocus(), _clock);
+            var service = new AppSessionService(preferences, new ApplicationInfo("test", "0"), _clock);
 
             Assert.Equal(start - 1, service.GetSessionNumber());
             service.Initialize();
@@ -34,15 +35,17 @@ public class AppSessionServiceTests
     public void Losing_focus_records_the_moment_and_gaining_it_records_nothing()
     {
         var service = new AppSessionService(_preferences, _focus, _clock);
-        _focus.Raise(false);
+        _focus.SetFocused(false);
+        _focus.SetFocused(true);
         Assert.False(_preferences.HasKey(INACTIVE_TIME_KEY));
 
         service.Initialize();
-        _focus.Raise(false);
+        _focus.SetFocused(false);
+        _focus.SetFocused(true);
         _clock.Advance(TimeSpan.FromSeconds(90.5));
-        _focus.Raise(false);
+        _focus.SetFocused(false);
         _clock.Advance(TimeSpan.FromMinutes(5));
-        _focus.Raise(true);
+        _focus.SetFocused(true);
 
         var lastLoss = Start.AddSeconds(90.5);
         Assert.Equal(lastLoss.ToUnixTimeMilliseconds().ToString(), _preferences.GetString(INACTIVE_TIME_KEY));
@@ -75,13 +78,6 @@ public class AppSessionServiceTests
     }
 
     private DateTime ExpectedLocal(DateTimeOffset moment) => moment.ToOffset(_clock.LocalTimeZone.BaseUtcOffset).DateTime;
-
-    private sealed class FakeFocus : IApplicationFocus
-    {
-        public event Action<bool>? FocusChanged;
-
-        public void Raise(bool hasFocus) => FocusChanged?.Invoke(hasFocus);
-    }
 
     private sealed class ManualClock(DateTimeOffset now) : TimeProvider
     {
