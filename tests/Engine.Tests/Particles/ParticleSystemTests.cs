@@ -184,6 +184,28 @@ public class ParticleSystemTests
     }
 
     [Fact]
+    public void A_template_sets_the_settings_and_its_copies_simulate_on_their_own()
+    {
+        using var host = new HeadlessHost(FRAME);
+        using var temp = new Tests.Content.TempContent().Write("templates/sparks.template.json", """
+            { "name": "Sparks", "components": [{ "$type": "ParticleSystem", "_duration": 0.5, "_looping": false, "_playOnAwake": true,
+              "_startColor": { "R": 1, "G": 0.5, "B": 0, "A": 1 }, "_emissionRate": 0, "_bursts": [{ "time": 0, "count": 4 }] }] }
+            """);
+        var library = new Engine.Content.ContentLibrary(temp.Root, Tests.Content.ContentFixtures.Types().Register<ParticleSystem>("ParticleSystem"));
+        Assert.True(library.Templates.TryGet<ParticleSystem>("templates/sparks", out var template));
+
+        var first = EngineObject.Instantiate(template);
+        host.Step();
+        var second = EngineObject.Instantiate(template);
+        host.Step();
+
+        Assert.Equal((0.5f, false, new Color(1f, 0.5f, 0f)), (template.Duration, template.Looping, template.StartColor));
+        Assert.Equal((4, 4), (first.ParticleCount, second.ParticleCount));
+        Assert.Equal(0, template.ParticleCount);
+        Assert.NotSame(first.Bursts, template.Bursts);
+    }
+
+    [Fact]
     public void A_steady_frame_of_a_looping_system_allocates_nothing()
     {
         using var host = new HeadlessHost(FRAME);

@@ -16,8 +16,18 @@ public sealed class Token : PoolableObject
     protected override void Awake() => Awakes++;
 }
 
+/// <summary>A pooled component that wants a service from the container.</summary>
+public sealed class InjectedToken : PoolableObject
+{
+    [Inject] public PoolFixture.Settings? settings;
+
+    public PoolFixture.Settings? SettingsAtAwake { get; private set; }
+
+    protected override void Awake() => SettingsAtAwake = settings;
+}
+
 /// <summary>A headless host with a built project container and its template pool; each test gets its own.</summary>
-internal sealed class PoolFixture : IDisposable
+public sealed class PoolFixture : IDisposable
 {
     public PoolFixture()
     {
@@ -25,6 +35,10 @@ internal sealed class PoolFixture : IDisposable
         Container.Build();
         Pool = new PrefabPool<MemoryPool>(Container);
         Template = new GameObject("Token", null).AddComponent<Token>();
+    }
+
+    public sealed class Settings
+    {
     }
 
     public HeadlessHost Host { get; } = new();
@@ -109,6 +123,23 @@ public class PrefabPoolTests
         Assert.Equal(2, pool.Transform.ChildCount);
         Assert.All(pool.Transform.Children, child => Assert.False(child.GameObject.ActiveSelf));
         Assert.All(pool.Transform.Children, child => Assert.Equal("Token(Clone)", child.Name));
+    }
+
+    [Fact]
+    public void An_injecting_memory_pool_injects_its_new_instances_before_they_awaken()
+    {
+        using var fixture = new PoolFixture();
+        var settings = new PoolFixture.Settings();
+        using var container = new Container(fixture.Container);
+        container.BindInstance(settings);
+        container.Build();
+        var pool = new PrefabPool<InjectingMemoryPool>(container);
+        var template = new GameObject("Injected", null).AddComponent<InjectedToken>();
+
+        var instance = pool.Spawn(template);
+
+        Assert.Same(settings, instance.SettingsAtAwake);
+        Assert.Null(fixture.Pool.Spawn(template).settings);
     }
 
     [Fact]
