@@ -7,7 +7,7 @@ namespace Engine.Raylib;
 
 /// <summary>
 /// Draws a render world into the window: the main camera's view of every visible mesh renderer, lit by the
-/// scene's lights, then the overlay painters in order.
+/// scene's lights, and of the particles, then the overlay painters in order.
 /// </summary>
 internal sealed class RaylibRenderer : IRenderer, IDisposable
 {
@@ -92,6 +92,7 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
             var model = RenderSpace.Model(renderer.Transform.LocalToWorld);
             Raylib_cs.Raylib.DrawMesh(_meshes.Get(renderer.Mesh!), _shader.Material, Matrix4x4.Transpose(model));
         }
+        ParticleDrawer.Draw(world, camera);
 
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthTest();
