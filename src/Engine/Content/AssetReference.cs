@@ -39,9 +39,15 @@ public class AssetReference
         for (; _loads > 0; _loads--)
             Catalog.Release(_assetGuid);
         Asset = null;
+        OnReleased();
     }
 
     public override string ToString() => _assetGuid;
+
+    /// <summary>Called after a release, so a subclass drops the operations it keeps.</summary>
+    protected virtual void OnReleased()
+    {
+    }
 
     /// <summary>Starts a load of the template; the reference keeps the template when it arrives.</summary>
     protected AssetHandle<GameObject> LoadObjectAsync()
@@ -56,7 +62,10 @@ public class AssetReference
     {
         try
         {
-            Asset = await handle;
+            var asset = await handle;
+            // A load that finishes after a release is not kept.
+            if (_loads > 0)
+                Asset = asset;
         }
         catch (AssetLoadException)
         {

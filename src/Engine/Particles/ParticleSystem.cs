@@ -291,6 +291,7 @@ public sealed class ParticleSystem : Component, IUpdate, IParticleBatch
 
     private bool IsAliveSelf => _isEmitting || _count > 0;
 
+    // This system and those below it, gathered on first use: effects are built before they play.
     private List<ParticleSystem> Family()
     {
         if (_family.Count == 0)

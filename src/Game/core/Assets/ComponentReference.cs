@@ -76,6 +76,12 @@ public class ComponentReference<TComponent> : AssetReference where TComponent : 
 
     public override bool ValidateAsset(string path) => false;
 
+    protected override void OnReleased()
+    {
+        _operationHandle = null;
+        _operationHandleTask = null;
+    }
+
     /// <summary>Destroys an instance made through this reference and gives back the load it took.</summary>
     public void ReleaseInstance(AssetHandle<TComponent> handle)
     {
