@@ -1,5 +1,6 @@
 using Client.UI.Animations;
 using Engine.Async;
+using Engine.Injection;
 using Engine.Scenes;
 
 namespace Client.UI.Screens;
@@ -31,6 +32,7 @@ public abstract class BaseAnimatedScreen : BaseScreenTween
         set => _animationElements = value;
     }
 
+    [Inject]
     public void Construct(IScreenAnimationConfig uiConfig, ISignalFirer signalBus)
     {
         _uiConfig = uiConfig;

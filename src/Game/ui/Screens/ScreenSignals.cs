@@ -14,3 +14,9 @@ public interface ISignalFirer
 {
     void Fire<TSignal>(TSignal signal) where TSignal : struct;
 }
+
+/// <summary>Screens' signals go straight onto the signal bus of the screen's container.</summary>
+public sealed class SignalBusFirer(Engine.Signals.SignalBus signalBus) : ISignalFirer
+{
+    public void Fire<TSignal>(TSignal signal) where TSignal : struct => signalBus.Fire(signal);
+}
