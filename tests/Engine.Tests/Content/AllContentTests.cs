@@ -2,13 +2,14 @@ using Engine.Content;
 
 namespace Engine.Tests.Content;
 
-/// <summary>Loads every file under content/ and checks it, so broken content fails the build.</summary>
+/// <summary>Loads every file of the engine's own test content and checks it; the game checks its content with its own registry.</summary>
 public class AllContentTests
 {
     [Fact]
-    public void Every_content_file_loads_without_errors()
+    public void Every_engine_test_content_file_loads_without_errors()
     {
-        var library = ContentFixtures.Shipped();
+        using var temp = new TempContent().CopyShipped("tests/engine");
+        var library = temp.Library();
 
         var errors = library.ValidateAll();
 
