@@ -1,3 +1,4 @@
+using Color = Engine.Mathematics.Color;
 using System.Numerics;
 using Engine.Rendering;
 using Raylib_cs;

@@ -1,3 +1,4 @@
+using Color = Engine.Mathematics.Color;
 using System.Numerics;
 using Engine.Diagnostics;
 using Engine.Rendering;
@@ -23,8 +24,6 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         _font = FontLoader.Load(fontPath, fontSize, out _ownsFont);
         _canvas = new RaylibCanvas(_font);
     }
-
-    public int UploadedMeshCount => _meshes.Count;
 
     public void Render(RenderWorld world)
     {

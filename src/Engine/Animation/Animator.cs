@@ -1,4 +1,5 @@
 using Engine.Diagnostics;
+using Engine.Mathematics;
 using Engine.Scenes;
 
 namespace Engine.Animation;
@@ -22,17 +23,8 @@ public sealed class Animator : Component, IUpdate
     /// <summary>Seconds into the current clip, wrapped for looping clips.</summary>
     public float ClipTime => _player.Time;
 
-    /// <summary>A stable 32-bit hash of a parameter or state name (FNV-1a over its UTF-16 units).</summary>
-    public static int StringToHash(string name)
-    {
-        unchecked
-        {
-            var hash = 2166136261u;
-            foreach (var c in name)
-                hash = (hash ^ c) * 16777619u;
-            return (int)hash;
-        }
-    }
+    /// <summary>The stable hash that addresses a parameter or state by number.</summary>
+    public static int StringToHash(string name) => NameHash.Of(name);
 
     public void AddParameter(string name, AnimatorParameterType type, float defaultValue = 0f) =>
         _parameters[StringToHash(name)] = new Parameter(type, defaultValue);

@@ -94,7 +94,7 @@ public static class CommandLine
                 options = options with { Seed = seed };
                 return true;
             case "--log-level":
-                if (!TryParseLevel(value, out var level))
+                if (!LogLevels.TryParse(value, out var level))
                     return Fail($"--log-level needs info, warning or error, got '{value}'.", out error);
                 options = options with { LogLevel = level };
                 return true;
@@ -138,25 +138,6 @@ public static class CommandLine
                 return false;
             default:
                 known = false;
-                return false;
-        }
-    }
-
-    private static bool TryParseLevel(string value, out LogLevel level)
-    {
-        switch (value.ToLowerInvariant())
-        {
-            case "info":
-                level = LogLevel.Info;
-                return true;
-            case "warning":
-                level = LogLevel.Warning;
-                return true;
-            case "error":
-                level = LogLevel.Error;
-                return true;
-            default:
-                level = LogLevel.Info;
                 return false;
         }
     }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 
 namespace Engine.Mathematics;
 
@@ -8,6 +9,11 @@ public readonly record struct Color(float R, float G, float B, float A = 1f)
     public static readonly Color Clear = new(0f, 0f, 0f, 0f);
     public static readonly Color Black = new(0f, 0f, 0f);
     public static readonly Color White = new(1f, 1f, 1f);
+    public static readonly Color Grey = new(0.5f, 0.5f, 0.5f);
+    public static readonly Color Red = new(1f, 0f, 0f);
+    public static readonly Color Green = new(0f, 1f, 0f);
+    public static readonly Color Blue = new(0f, 0f, 1f);
+    public static readonly Color Yellow = new(1f, 0.92f, 0.016f);
 
     private static readonly Dictionary<string, Color> Named = new(StringComparer.OrdinalIgnoreCase)
     {
@@ -36,7 +42,24 @@ public readonly record struct Color(float R, float G, float B, float A = 1f)
         ["teal"] = FromBytes(0x00, 0x80, 0x80),
     };
 
+    /// <summary>From 0-255 channels, as colour pickers and content write them.</summary>
     public static Color FromBytes(byte r, byte g, byte b, byte a = 255) => new(r / 255f, g / 255f, b / 255f, a / 255f);
+
+    public static Color Lerp(Color a, Color b, float t) => LerpUnclamped(a, b, Math.Clamp(t, 0f, 1f));
+
+    public static Color LerpUnclamped(Color a, Color b, float t) =>
+        new(a.R + (b.R - a.R) * t, a.G + (b.G - a.G) * t, a.B + (b.B - a.B) * t, a.A + (b.A - a.A) * t);
+
+    /// <summary>Scales the colour channels, leaving alpha.</summary>
+    public static Color operator *(Color color, float scale) => new(color.R * scale, color.G * scale, color.B * scale, color.A);
+
+    public Color WithAlpha(float alpha) => this with { A = alpha };
+
+    public Color MultiplyAlpha(float factor) => this with { A = A * factor };
+
+    public Vector3 ToVector3() => new(R, G, B);
+
+    public Vector4 ToVector4() => new(R, G, B, A);
 
     /// <summary>Parses "#RGB", "#RGBA", "#RRGGBB", "#RRGGBBAA" or a colour name; false for anything else.</summary>
     public static bool TryParseHtml(string? text, out Color color)

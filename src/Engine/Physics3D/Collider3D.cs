@@ -17,7 +17,7 @@ public abstract class Collider3D : Component
     /// <summary>The shape's centre in the object's local space.</summary>
     public Vector3 Center;
 
-    private PhysicsWorld3D? _world;
+    private Physics3DWorld? _world;
 
     internal Jitter2.Dynamics.RigidBody? Body { get; set; }
 
@@ -36,7 +36,7 @@ public abstract class Collider3D : Component
     {
         if (Runtime is not { } runtime)
             return;
-        _world = PhysicsWorld3D.Of(runtime);
+        _world = Physics3DWorld.For(runtime);
         _world.Register(this);
     }
 

@@ -7,7 +7,7 @@ namespace Engine.Tests.Physics3D;
 
 public class TriggerContactTests
 {
-    private sealed class Recorder : Component, ITriggerListener3D
+    private sealed class Recorder : Component, ITriggerEnter3D, ITriggerStay3D, ITriggerExit3D
     {
         public readonly List<string> Events = [];
         public void OnTriggerEnter(Collider3D other) => Events.Add("enter " + other.Name);

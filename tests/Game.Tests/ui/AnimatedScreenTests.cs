@@ -14,7 +14,7 @@ public class AnimatedScreenTests
         public readonly TimedTrace Trace = new();
         public readonly SignalLog Signals;
 
-        public Setup() => Signals = new SignalLog(() => Fixture.Host.Runtime.Time.TimeAsDouble);
+        public Setup() => Signals = new SignalLog(() => Fixture.Host.Runtime.Time.TimeAsDouble, Trace);
 
         /// <summary>An animated screen template with probe elements e0..; inactive ones are switched off.</summary>
         public AnimatedProbeScreen Screen(string name, float[] showSeconds, float[] hideSeconds, int[]? inactive = null,
@@ -135,5 +135,33 @@ public class AnimatedScreenTests
         navigator.Push<AnimatedProbeScreen>();
 
         Assert.Equal(["Show Focused", "e0 show", "e0 reset", "e1 reset"], setup.Trace.Names());
+    }
+
+    [Fact]
+    public void Popping_an_animated_screen_refocuses_the_one_below_before_its_close_signal()
+    {
+        using var setup = new Setup();
+        setup.Screen("A", [0.125f, 0.125f], [0.125f, 0.125f]);
+        setup.Screen("B", [0.125f, 0.125f], [0.125f, 0.125f]);
+        var navigator = setup.Start();
+        var a = navigator.Push<AnimatedProbeScreen>("A");
+        setup.Fixture.Host.StepUntil(() => a.IsAppearWithAnimations, 200);
+        var b = navigator.Push<AnimatedProbeScreen>("B");
+        setup.Fixture.Host.StepUntil(() => b.IsAppearWithAnimations, 200);
+        setup.Fixture.Host.Step(20);
+        Assert.True(a.GameObject.ActiveSelf);
+        Assert.False(a.IsAppearWithAnimations);
+        var push = setup.Trace.Names();
+        Assert.True(push.IndexOf("Blur A") < push.IndexOf("close"));
+        Assert.True(push.IndexOf("Focus B") < push.IndexOf("open B(Clone)"));
+        setup.Trace.Lines.Clear();
+
+        navigator.Pop();
+        setup.Fixture.Host.StepUntil(() => a.IsAppearWithAnimations, 200);
+        setup.Fixture.Host.Step(20);
+
+        var names = setup.Trace.Names().FindAll(n => !n.StartsWith('e'));
+        Assert.Equal(["Blur B", "Focus A", "close", "Hide B", "complete", "open A(Clone)"], names);
+        Assert.False(b.GameObject.ActiveSelf);
     }
 }

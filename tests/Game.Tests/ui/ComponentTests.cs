@@ -105,7 +105,7 @@ public class ComponentTests
         animation.SetOnComplete(() => plays++);
         gameObject.SetActive(true);
 
-        fixture.Host.Step(32);
+        fixture.Host.Step(40);
         Assert.InRange(plays, 3, 4);
 
         shake.Enabled = false;

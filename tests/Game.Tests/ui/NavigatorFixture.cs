@@ -52,6 +52,18 @@ internal sealed class WinScreen : ProbeScreen;
 
 internal sealed class SubMenuScreen : MenuScreen;
 
+/// <summary>A screen whose blur finishes only when the test says so.</summary>
+internal sealed class SlowBlurScreen : ProbeScreen
+{
+    public Action? PendingBlur;
+
+    public override void OnBlur(Action? callback)
+    {
+        Trace?.Add($"{Name.Replace("(Clone)", "")}.blur");
+        PendingBlur = callback;
+    }
+}
+
 internal sealed class GameHudScreen : ProbeScreen, IScreenData<int>
 {
     public int LastData = -1;

@@ -192,4 +192,27 @@ public class NavigatorTests
         Assert.Equal(["Menu", "Menu", "Menu"], shown);
         Assert.IsType<SubMenuScreen>(navigator.Push<MenuScreen>());
     }
+
+    [Fact]
+    public void A_pop_whose_blur_ends_late_focuses_whichever_screen_is_on_top_then()
+    {
+        using var fixture = new NavigatorFixture();
+        fixture.Template<MenuScreen>("Menu");
+        fixture.Template<SlowBlurScreen>("Slow");
+        fixture.Template<WinScreen>("Win");
+        var navigator = fixture.Start();
+        fixture.Listen<MenuScreen>();
+        fixture.Listen<SlowBlurScreen>();
+        fixture.Listen<WinScreen>();
+        navigator.Push<MenuScreen>();
+        var slow = navigator.Push<SlowBlurScreen>();
+        navigator.Pop();
+        var win = navigator.Push<WinScreen>();
+        fixture.Trace.Lines.Clear();
+
+        slow.PendingBlur!();
+
+        Assert.Equal(["Blur Slow", "Slow.hide", "Hide Slow", "Win.focus", "Focus Win"], fixture.Trace.Lines);
+        Assert.Same(win, navigator.CurrentScreen);
+    }
 }

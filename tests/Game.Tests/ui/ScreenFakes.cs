@@ -16,12 +16,16 @@ internal sealed class TestUiConfig : IScreenAnimationConfig
     public float HideDrawableTime { get; set; } = 0.25f;
 }
 
-/// <summary>Records fired signals with the time they came.</summary>
-internal sealed class SignalLog(Func<double> clock) : ISignalFirer
+/// <summary>Records fired signals with the time they came, and traces them as "open name" or "close".</summary>
+internal sealed class SignalLog(Func<double> clock, TimedTrace trace) : ISignalFirer
 {
     public readonly List<(object Signal, double Time)> Fired = [];
 
-    public void Fire<TSignal>(TSignal signal) where TSignal : struct => Fired.Add((signal, clock()));
+    public void Fire<TSignal>(TSignal signal) where TSignal : struct
+    {
+        Fired.Add((signal, clock()));
+        trace.Add(signal is ScreenOpenSignal open ? $"open {open.screenName}" : "close");
+    }
 }
 
 /// <summary>Timed trace lines shared by screens and elements (a class, so template copies share it).</summary>

@@ -1,16 +1,19 @@
-using Engine.Async;
 using Engine.Scenes;
 using Engine.Tweening;
 
 namespace Client.UI.Components;
 
-/// <summary>Replays an attention shake every <c>_shakeDelay</c> seconds while enabled.</summary>
-public sealed class ShakeComponent : Component
+/// <summary>
+/// Replays an attention shake every <c>_shakeDelay</c> seconds while enabled. Each countdown takes the frame time
+/// off the shared timer, restarts the shake when it runs out and starts over a frame later; disabling stops them all.
+/// </summary>
+public sealed class ShakeComponent : Component, IUpdate
 {
     [SerializeField] private TweenAnimation? _animation;
     [SerializeField] private float _shakeDelay = 3f;
     private float _timer;
-    private CancellationTokenSource? _running;
+    // One entry per running countdown: true while it waits the frame after a shake.
+    private readonly List<bool> _countdowns = [];
 
     public TweenAnimation? Animation
     {
@@ -24,39 +27,40 @@ public sealed class ShakeComponent : Component
         set => _shakeDelay = value;
     }
 
-    /// <summary>Starts one more countdown; it shares the timer with the running one.</summary>
+    /// <summary>Starts one more countdown; it shares the timer with the running ones.</summary>
     public void ActivateCountdown()
     {
-        if (_running is { } running)
-            Countdown(running.Token).Forget(this);
+        if (IsActiveAndEnabled)
+            StartCountdown();
     }
 
-    protected override void OnEnable()
+    public void Update()
     {
-        _running = new CancellationTokenSource();
-        Countdown(_running.Token).Forget(this);
-    }
-
-    protected override void OnDisable()
-    {
-        _running?.Cancel();
-        _running?.Dispose();
-        _running = null;
-    }
-
-    private async Task Countdown(CancellationToken cancellation)
-    {
-        var time = Runtime!.Time;
-        while (true)
+        var deltaTime = Runtime!.Time.DeltaTime;
+        for (var i = 0; i < _countdowns.Count; i++)
         {
-            _timer = _shakeDelay;
-            while (_timer > 0f)
+            if (_countdowns[i])
             {
-                await Wait.NextFrame(cancellation);
-                _timer -= time.DeltaTime;
+                _countdowns[i] = false;
+                _timer = _shakeDelay;
             }
-            _animation?.DoRestart();
-            await Wait.NextFrame(cancellation);
+            else if (_timer > 0f)
+                _timer -= deltaTime;
+            else
+            {
+                _animation?.DoRestart();
+                _countdowns[i] = true;
+            }
         }
+    }
+
+    protected override void OnEnable() => StartCountdown();
+
+    protected override void OnDisable() => _countdowns.Clear();
+
+    private void StartCountdown()
+    {
+        _timer = _shakeDelay;
+        _countdowns.Add(false);
     }
 }

@@ -1,5 +1,6 @@
-using Engine.Async;
+using Engine.Mathematics;
 using Engine.Scenes;
+using Engine.Tweening;
 using Engine.UI;
 
 namespace Client.UI.Components;
@@ -11,7 +12,6 @@ namespace Client.UI.Components;
 public sealed class SlicedFilledImage : Image
 {
     [SerializeField] private bool _preserveBorder = true;
-    private int _fillVersion;
 
     public SlicedFilledImage() => Type = ImageType.Filled;
 
@@ -23,29 +23,18 @@ public sealed class SlicedFilledImage : Image
     }
 
     /// <summary>
-    /// Stops any running fill and moves the fill to <paramref name="value"/> over <paramref name="duration"/> seconds of
-    /// frame time; a stopped fill's task ends where it stopped. A duration of 0 or less sets the value at once.
+    /// Stops any running fill and moves the fill evenly to <paramref name="value"/> over <paramref name="duration"/>
+    /// seconds of frame time; a stopped fill's task ends where it stopped. A duration of 0 or less sets it at once.
     /// </summary>
-    public async Task SetFillAmount(float value, float duration)
+    public Task SetFillAmount(float value, float duration)
     {
-        var version = ++_fillVersion;
+        Tweens.Kill(this);
         if (duration <= 0f)
         {
             FillAmount = value;
-            return;
+            return Task.CompletedTask;
         }
-        var start = FillAmount;
-        var remaining = duration;
-        var time = Runtime?.Time ?? throw new InvalidOperationException($"Image '{Name}' is not in a running scene.");
-        while (remaining > 0f)
-        {
-            await Wait.NextFrame();
-            if (version != _fillVersion)
-                return;
-            remaining -= time.DeltaTime;
-            FillAmount = start + (value - start) * Math.Clamp(1f - remaining / duration, 0f, 1f);
-        }
-        FillAmount = value;
+        return Tweens.To(() => FillAmount, f => FillAmount = f, value, duration).SetEase(Ease.Linear).SetTarget(this).AsTask();
     }
 
     public override void Paint(IUiPainter painter, in UiPaintContext context)

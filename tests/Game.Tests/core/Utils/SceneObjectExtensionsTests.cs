@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Animation;
 using Engine.Hosting;
 using Engine.Mathematics;
 using Engine.Scenes;
@@ -145,5 +146,46 @@ public class SceneObjectExtensionsTests
         b.SetActive(true);
         Assert.Throws<NullReferenceException>(() => BehaviourExtensions.SetActiveNotNull(false, a, null!, b));
         Assert.Equal((false, true), (a.ActiveSelf, b.ActiveSelf));
+    }
+
+    [Fact]
+    public void PlayAsync_without_an_asset_completes_at_once()
+    {
+        using var host = new HeadlessHost();
+        var director = new GameObject("cutscene").AddComponent<PlayableDirector>();
+        Assert.True(director.PlayAsync(isIgnoreLoops: false).IsCompletedSuccessfully);
+        Assert.False(director.IsGraphValid);
+        Assert.True(((PlayableDirector?)null).PlayAsync(new TimelineAsset(), true).IsCompletedSuccessfully);
+    }
+
+    [Theory]
+    [InlineData(DirectorWrapMode.None, false, 4)]
+    [InlineData(DirectorWrapMode.None, true, 4)]
+    [InlineData(DirectorWrapMode.Hold, false, 4)]
+    [InlineData(DirectorWrapMode.Loop, false, 4)]
+    public void PlayAsync_completes_once_the_timeline_has_played_through(DirectorWrapMode wrapMode, bool ignoreLoops, int frames)
+    {
+        using var host = new HeadlessHost(frameDelta: 0.25f);
+        var director = new GameObject("cutscene").AddComponent<PlayableDirector>();
+        director.WrapMode = wrapMode;
+        var task = director.PlayAsync(new TimelineAsset { Duration = 1.0 }, ignoreLoops);
+        host.Step(frames - 1);
+        Assert.False(task.IsCompleted);
+        host.Step();
+        Assert.True(task.IsCompletedSuccessfully);
+    }
+
+    [Fact]
+    public void PlayAsync_ignoring_loops_waits_for_a_held_timeline_to_stop()
+    {
+        using var host = new HeadlessHost(frameDelta: 0.25f);
+        var director = new GameObject("cutscene").AddComponent<PlayableDirector>();
+        director.WrapMode = DirectorWrapMode.Hold;
+        var task = director.PlayAsync(new TimelineAsset { Duration = 1.0 }, isIgnoreLoops: true);
+        host.Step(20);
+        Assert.False(task.IsCompleted);
+        director.Stop();
+        host.Step();
+        Assert.True(task.IsCompletedSuccessfully);
     }
 }

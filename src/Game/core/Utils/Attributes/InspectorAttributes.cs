@@ -10,7 +10,7 @@ public enum ButtonMethodDrawOrder
 
 /// <summary>A method offered as a button, drawn before or after the regular fields.</summary>
 [AttributeUsage(AttributeTargets.Method)]
-public sealed class ButtonMethodAttribute(ButtonMethodDrawOrder drawOrder = ButtonMethodDrawOrder.AfterInspector) : Attribute
+public sealed class ButtonMethodAttribute(ButtonMethodDrawOrder drawOrder) : Attribute
 {
     public readonly ButtonMethodDrawOrder DrawOrder = drawOrder;
 }

@@ -8,7 +8,7 @@ namespace Client.Common;
 /// Relays the 3D trigger contacts of the collider on its object for the masked layers, and keeps the list of
 /// colliders currently inside.
 /// </summary>
-public sealed class ProxyCollider : Component, ITriggerListener3D
+public sealed class ProxyCollider : Component, ITriggerEnter3D, ITriggerStay3D, ITriggerExit3D
 {
     public event Action<Collider3D>? TriggerEnter;
 

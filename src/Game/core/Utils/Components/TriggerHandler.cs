@@ -4,7 +4,7 @@ using Engine.Scenes;
 namespace Client.Common;
 
 /// <summary>Relays the 3D trigger contacts of the collider on its object, for colliders on the masked layers.</summary>
-public sealed class TriggerHandler : Component, ITriggerListener3D
+public sealed class TriggerHandler : Component, ITriggerEnter3D, ITriggerExit3D
 {
     [SerializeField] private int _layerMask;
 
@@ -24,10 +24,6 @@ public sealed class TriggerHandler : Component, ITriggerListener3D
     {
         if (IsContainsLayer(other))
             TriggerEnter?.Invoke(other);
-    }
-
-    public void OnTriggerStay(Collider3D other)
-    {
     }
 
     public void OnTriggerExit(Collider3D other)

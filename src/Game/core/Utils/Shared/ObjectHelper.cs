@@ -3,6 +3,7 @@ using System.Numerics;
 using System.Text;
 using Engine.Mathematics;
 using Engine.Scenes;
+using Ostrel.Extensions;
 
 namespace Shared.Utils;
 
@@ -204,8 +205,8 @@ public static class ObjectHelper
     }
 
     public static Vector2 Clamp2(this Rect rect, Vector2 position, float extendDistance = 0f) =>
-        new(Math.Clamp(position.X, rect.XMin - extendDistance, rect.XMax + extendDistance),
-            Math.Clamp(position.Y, rect.YMin - extendDistance, rect.YMax + extendDistance));
+        position.ClampX(rect.XMin - extendDistance, rect.XMax + extendDistance)
+            .ClampY(rect.YMin - extendDistance, rect.YMax + extendDistance);
 
     public static Vector3 Clamp3(this Rect rect, Vector3 position, float extendDistance = 0f)
     {

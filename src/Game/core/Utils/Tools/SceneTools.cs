@@ -16,7 +16,7 @@ public static class SceneTools
         var load = Scenes.LoadSceneAsync(sceneName, LoadSceneMode.Additive);
         while (!load.IsCompleted)
             yield return null;
-        load.GetAwaiter().GetResult();
+        RethrowFailure(load);
         onComplete?.Invoke(SceneQuery.FindFirst<T>());
     }
 
@@ -28,11 +28,18 @@ public static class SceneTools
             var unload = Scenes.UnloadSceneAsync(scene);
             while (!unload.IsCompleted)
                 yield return null;
-            unload.GetAwaiter().GetResult();
+            RethrowFailure(unload);
         }
         onComplete?.Invoke();
     }
 
     private static SceneManager Scenes =>
         EngineRuntime.Current?.Scenes ?? throw new InvalidOperationException("No engine runtime runs on this thread.");
+
+    // A routine has no awaiter to hand a failure to, so it surfaces the load's own exception.
+    private static void RethrowFailure(Task finished)
+    {
+        if (finished.Exception is { } error)
+            System.Runtime.ExceptionServices.ExceptionDispatchInfo.Throw(error.InnerException ?? error);
+    }
 }

@@ -12,9 +12,9 @@ namespace Engine.Physics3D;
 /// records every overlap that involves a trigger and keeps none as a physical contact. Contacts are compared
 /// with the previous step's and delivered as enter, stay and exit after the step.
 /// </summary>
-public sealed class PhysicsWorld3D : IFixedStepModule, INarrowPhaseFilter
+public sealed class Physics3DWorld : IFixedStepModule, INarrowPhaseFilter
 {
-    private static readonly ConditionalWeakTable<EngineRuntime, PhysicsWorld3D> Worlds = new();
+    private static readonly ConditionalWeakTable<EngineRuntime, Physics3DWorld> Worlds = new();
 
     private readonly World _world = new();
     private readonly List<Collider3D> _colliders = [];
@@ -22,7 +22,7 @@ public sealed class PhysicsWorld3D : IFixedStepModule, INarrowPhaseFilter
     private HashSet<ContactPair> _previous = [];
     private int _nextContactId;
 
-    private PhysicsWorld3D()
+    private Physics3DWorld()
     {
         _world.NarrowPhaseFilter = this;
         _world.AllowDeactivation = false;
@@ -30,9 +30,9 @@ public sealed class PhysicsWorld3D : IFixedStepModule, INarrowPhaseFilter
     }
 
     /// <summary>The runtime's world, made and added to its fixed steps on first use.</summary>
-    public static PhysicsWorld3D Of(EngineRuntime runtime) => Worlds.GetValue(runtime, static r =>
+    public static Physics3DWorld For(EngineRuntime runtime) => Worlds.GetValue(runtime, static r =>
     {
-        var world = new PhysicsWorld3D();
+        var world = new Physics3DWorld();
         r.AddFixedStepModule(world);
         return world;
     });
@@ -115,18 +115,19 @@ public sealed class PhysicsWorld3D : IFixedStepModule, INarrowPhaseFilter
         var components = self.GameObject.Components;
         for (var i = 0; i < components.Count; i++)
         {
-            if (components[i] is not ITriggerListener3D listener || !components[i].IsActiveAndEnabled)
+            var component = components[i];
+            if (!component.IsActiveAndEnabled)
                 continue;
             switch (phase)
             {
-                case ContactPhase.Enter:
-                    listener.OnTriggerEnter(other);
+                case ContactPhase.Enter when component is ITriggerEnter3D enter:
+                    enter.OnTriggerEnter(other);
                     break;
-                case ContactPhase.Stay:
-                    listener.OnTriggerStay(other);
+                case ContactPhase.Stay when component is ITriggerStay3D stay:
+                    stay.OnTriggerStay(other);
                     break;
-                default:
-                    listener.OnTriggerExit(other);
+                case ContactPhase.Exit when component is ITriggerExit3D exit:
+                    exit.OnTriggerExit(other);
                     break;
             }
         }
