@@ -23,6 +23,7 @@ public static class GameContentTypes
         .Register<Text>(nameof(Text))
         // Start-up and the boot screen.
         .Register<ProjectContextConfig>(nameof(ProjectContextConfig))
+        .Register<ConfigsInstaller>(nameof(ConfigsInstaller))
         .Register<LoadingManager>(nameof(LoadingManager))
         .Register<LoadingView>(nameof(LoadingView))
         // The project's configuration assets.
@@ -34,6 +35,7 @@ public static class GameContentTypes
 
     public static InstallerRegistry RegisterInstallers(InstallerRegistry installers)
     {
+        installers.Register<BootstrapInstaller>();
         return installers;
     }
 }

@@ -110,7 +110,7 @@ public class LoadingScreenTests : IDisposable
         _host.Step(30);
 
         Assert.True(_host.LogCapture.Contains(LogLevel.Error, "Main scene 'scenes/missing' failed to load"));
-        Assert.Contains("scenes/missing", View.quoteText.Value, StringComparison.Ordinal);
+        Assert.Equal("Loading failed: scenes/missing", View.quoteText.Value);
         Assert.Equal(0f, Progress.GetProgress("MAIN_LOADING"));
         Assert.NotNull(Manager);
     }
