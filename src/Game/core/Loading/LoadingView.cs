@@ -59,6 +59,8 @@ public sealed class LoadingView : Component, IUpdate
 
     public CanvasGroup? Group => _group;
 
+    private float RealtimeSinceStartup => (float)_time!.RealtimeSinceStartup;
+
     public static string Base64Decode(string text) => Encoding.UTF8.GetString(Convert.FromBase64String(text));
 
     public void Initialize(ILoadingProgressService loadingProgressService)
@@ -111,8 +113,6 @@ public sealed class LoadingView : Component, IUpdate
         if (_loadingProgressService is not null && _onProgress is not null)
             _loadingProgressService.GlobalProgressValue.Unsubscribe(_onProgress);
     }
-
-    private float RealtimeSinceStartup => (float)_time!.RealtimeSinceStartup;
 
     private void OnProgressChanged(float value) => _currentValue = Math.Max(_currentValue, value);
 }
