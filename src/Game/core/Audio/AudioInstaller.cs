@@ -1,0 +1,33 @@
+using Engine.Injection;
+using Engine.Scenes;
+
+namespace Client.Services.Audio;
+
+/// <summary>
+/// The project's audio: the pool of source views, then the audio service, resolved from a sub-container that also
+/// makes the sources' parent object. Both objects are kept across scene loads, since the service lives as long as
+/// the project.
+/// </summary>
+public sealed class AudioInstaller : Installer
+{
+    public const string SOURCES_CONTAINER_NAME = "AudioSourcesContainer";
+
+    public override void InstallBindings()
+    {
+        Container.BindInterfacesAndSelfTo<AudioSourcePool>();
+        Container.Bind<IAudioService>().FromSubContainerResolve().ByMethod(BindAudioService);
+    }
+
+    public static void BindAudioService(Container container)
+    {
+        container.Bind<Transform>().FromMethod(CreateSourcesContainer);
+        container.BindInterfacesAndSelfTo<AudioService>();
+    }
+
+    private static Transform CreateSourcesContainer(Container container)
+    {
+        var sourcesContainer = new GameObject(SOURCES_CONTAINER_NAME, null);
+        container.Runtime.Scenes.DontDestroyOnLoad(sourcesContainer);
+        return sourcesContainer.Transform;
+    }
+}

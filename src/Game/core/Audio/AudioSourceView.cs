@@ -1,0 +1,90 @@
+using System.Numerics;
+using Engine.Async;
+using Engine.Audio;
+using Engine.Scenes;
+
+namespace Client.Services.Audio;
+
+/// <summary>
+/// A pooled sound around the audio source on its object. Spawned for a play, it returns to its pool at the end of
+/// the frame in which its source stops playing. Spawned for a holder (<see cref="IAudioService.GetSourceView"/>),
+/// it stays out until the holder gives it back. While playing, its volume eases toward the volume authored in
+/// the template at <see cref="smooth"/> per second.
+/// </summary>
+public class AudioSourceView : Component, IUpdate, ILateUpdate
+{
+    public float smooth = 5f;
+
+    private AudioSource? source;
+    private bool _isActive;
+    private bool _isHeld;
+    private float _volume;
+    private IAudioSourcePool? _pool;
+    private Func<bool>? _isReturned;
+
+    public AudioSource? Source => source;
+
+    /// <summary>Spawned and not yet returned.</summary>
+    public bool IsSpawned => _isActive;
+
+    /// <summary>Handed to a holder, which returns it; it does not return by itself when its source falls silent.</summary>
+    public bool IsHeld => _isHeld;
+
+    public void Play() => source?.Play();
+
+    /// <summary>Starts silent and fades in to the authored volume.</summary>
+    public void PlaySmoothly()
+    {
+        if (source is null)
+            return;
+        source.volume = 0f;
+        source.Play();
+    }
+
+    /// <summary>Plays the source's own clip once more, over what it is playing.</summary>
+    public void PlayOneShot() => source?.PlayOneShot();
+
+    public virtual void OnSpawned(IAudioSourcePool pool)
+    {
+        _pool = pool;
+        _isActive = true;
+    }
+
+    /// <summary>Back in the pool: at the world origin, unrotated, free of its pool and of any holder.</summary>
+    public virtual void OnDeSpawned()
+    {
+        Transform.SetPositionAndRotation(Vector3.Zero, Quaternion.Identity);
+        _pool = null;
+        _isActive = false;
+        _isHeld = false;
+    }
+
+    /// <summary>Stops the source and hands the view back; completes once the pool has taken it.</summary>
+    public virtual Task DeSpawn()
+    {
+        source?.Stop();
+        _pool?.Despawn(this);
+        return Wait.Until(_isReturned ??= () => _pool is null);
+    }
+
+    internal void Hold() => _isHeld = true;
+
+    protected override void Awake()
+    {
+        source = GetComponent<AudioSource>();
+        _volume = source?.volume ?? 0f;
+    }
+
+    public void Update()
+    {
+        if (source is not { IsPlaying: true } || Runtime is not { } runtime)
+            return;
+        source.volume += (_volume - source.volume) * Math.Clamp(smooth * runtime.Time.DeltaTime, 0f, 1f);
+    }
+
+    public void LateUpdate()
+    {
+        if (_isActive && !_isHeld && source is not { IsPlaying: true })
+            DeSpawn().Forget(this);
+    }
+}
