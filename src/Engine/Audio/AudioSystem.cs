@@ -16,10 +16,13 @@ public sealed class AudioSystem : IFrameHook
     // A clip whose resampled position lands a rounding error short of its end has ended.
     private const double END_EPSILON = 1e-6;
 
+    // Sized so that a usual scene never grows the voice lists while it plays.
+    private const int INITIAL_VOICES = 32;
+
     private static readonly ConditionalWeakTable<EngineRuntime, AudioSystem> Systems = new();
 
-    private readonly List<AudioVoice> _voices = [];
-    private readonly Stack<AudioVoice> _spareVoices = new();
+    private readonly List<AudioVoice> _voices = new(INITIAL_VOICES);
+    private readonly Stack<AudioVoice> _spareVoices = new(INITIAL_VOICES);
 
     private AudioSystem()
     {

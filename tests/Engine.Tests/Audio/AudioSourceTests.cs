@@ -187,4 +187,24 @@ public class AudioSourceTests
         Assert.False(source.IsPlaying);
         Assert.True(host.LogCapture.Contains(LogLevel.Warning, "cannot play while it is disabled"));
     }
+
+    [Fact]
+    public void Mixing_playing_voices_allocates_nothing_once_running()
+    {
+        var (host, source) = Setup();
+        using var _ = host;
+        source.loop = true;
+        source.lowPass = true;
+        source.outputAudioMixerGroup = new AudioMixerGroup { volume = -6f };
+        source.Play();
+        source.PlayOneShot();
+        host.Step(2);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        host.Step(100);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.True(source.IsPlaying);
+    }
 }
