@@ -1,6 +1,7 @@
 using Client.Common;
 using Engine.Async;
 using Engine.Audio;
+using Engine.Diagnostics;
 using Engine.Preferences;
 using Engine.Randomness;
 using Engine.Scenes;
@@ -71,9 +72,13 @@ public sealed class AudioService : IAudioService
     {
         if (source is null || source.IsDestroyed)
             return;
-        source.Source?.Stop();
-        // Forgotten first: a destroyed object left in the pool would be handed out again.
-        _prefabPool.Remove(source);
+        // An idle view belongs to the pool, which would hand it out again before its destruction takes effect.
+        if (!source.IsSpawned)
+        {
+            Log.Warning($"Audio source '{source.Name}' is back in its pool; only a spawned source can be released.", source);
+            return;
+        }
+        source.Release();
         EngineObject.Destroy(source.GameObject);
     }
 

@@ -4,18 +4,20 @@ using Engine.Scenes;
 namespace Client.Services.Audio;
 
 /// <summary>
-/// Source views kept for reuse, last returned first out, one idle stack per template. The pool's object, parent of
-/// the idle views, is kept across scene loads: the pool lives as long as the project.
+/// Source views kept for reuse, last returned first out, one idle stack per template. Views destroyed behind the
+/// pool's back are dropped, never handed out again. The pool's object, parent of the idle views, is kept across
+/// scene loads: the pool lives as long as the project.
 /// </summary>
 public sealed class AudioSourcePool : IAudioSourcePool
 {
     public const string CONTAINER_NAME = "Prefab Pool [AudioSourceView]";
 
     // Destroyed objects compare equal to each other, so the pool tells its views apart by reference.
-    private readonly Transform _container;
     private readonly Dictionary<AudioSourceView, Stack<AudioSourceView>> _idleByTemplate = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<AudioSourceView, AudioSourceView> _templateOf = new(ReferenceEqualityComparer.Instance);
     private readonly HashSet<AudioSourceView> _spawned = new(ReferenceEqualityComparer.Instance);
+    private readonly List<AudioSourceView> _destroyed = [];
+    private readonly Transform _container;
 
     public AudioSourcePool(EngineRuntime runtime)
     {
@@ -26,8 +28,11 @@ public sealed class AudioSourcePool : IAudioSourcePool
 
     public Transform Container => _container;
 
+    public int SpawnedCount => _spawned.Count;
+
     public AudioSourceView Spawn(AudioSourceView template, Transform? parent = null)
     {
+        DropDestroyedSpawned();
         var target = parent ?? _container;
         var view = PopIdle(template);
         if (view is null)
@@ -44,31 +49,12 @@ public sealed class AudioSourcePool : IAudioSourcePool
 
     public void Despawn(AudioSourceView view)
     {
-        if (!_spawned.Remove(view))
+        if (view.IsDestroyed || !_spawned.Remove(view))
             return;
         view.GameObject.SetActive(false);
         view.Transform.SetParent(_container, worldPositionStays: true);
         IdleOf(_templateOf[view]).Push(view);
         view.OnDeSpawned();
-    }
-
-    public void Remove(AudioSourceView view)
-    {
-        if (!_templateOf.Remove(view, out var template))
-            return;
-        if (_spawned.Remove(view))
-        {
-            view.OnDeSpawned();
-            return;
-        }
-        var idle = IdleOf(template);
-        var kept = idle.ToArray();
-        idle.Clear();
-        for (var i = kept.Length - 1; i >= 0; i--)
-        {
-            if (!ReferenceEquals(kept[i], view))
-                idle.Push(kept[i]);
-        }
     }
 
     /// <summary>Idle views of a template, for tests and diagnostics.</summary>
@@ -80,12 +66,26 @@ public sealed class AudioSourcePool : IAudioSourcePool
         while (idle.Count > 0)
         {
             var view = idle.Pop();
-            // Something outside the pool may have destroyed an idle view; it is dropped, never handed out.
             if (view.Exists())
                 return view;
             _templateOf.Remove(view);
         }
         return null;
+    }
+
+    private void DropDestroyedSpawned()
+    {
+        foreach (var view in _spawned)
+        {
+            if (view.IsDestroyed)
+                _destroyed.Add(view);
+        }
+        foreach (var view in _destroyed)
+        {
+            _spawned.Remove(view);
+            _templateOf.Remove(view);
+        }
+        _destroyed.Clear();
     }
 
     private Stack<AudioSourceView> IdleOf(AudioSourceView template)

@@ -18,6 +18,7 @@ public class AudioSourceView : Component, IUpdate, ILateUpdate
     private AudioSource? source;
     private bool _isActive;
     private bool _isHeld;
+    private bool _isReleased;
     private float _volume;
     private IAudioSourcePool? _pool;
     private Func<bool>? _isReturned;
@@ -62,12 +63,21 @@ public class AudioSourceView : Component, IUpdate, ILateUpdate
     /// <summary>Stops the source and hands the view back; completes once the pool has taken it.</summary>
     public virtual Task DeSpawn()
     {
+        if (_isReleased)
+            return Task.CompletedTask;
         source?.Stop();
         _pool?.Despawn(this);
         return Wait.Until(_isReturned ??= () => _pool is null);
     }
 
     internal void Hold() => _isHeld = true;
+
+    /// <summary>Silenced for destruction: from now on it never goes back to its pool, by itself or when told to.</summary>
+    internal void Release()
+    {
+        _isReleased = true;
+        source?.Stop();
+    }
 
     protected override void Awake()
     {
@@ -84,7 +94,7 @@ public class AudioSourceView : Component, IUpdate, ILateUpdate
 
     public void LateUpdate()
     {
-        if (_isActive && !_isHeld && source is not { IsPlaying: true })
+        if (_isActive && !_isHeld && !_isReleased && source is not { IsPlaying: true })
             DeSpawn().Forget(this);
     }
 }

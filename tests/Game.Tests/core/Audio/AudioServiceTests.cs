@@ -207,25 +207,45 @@ public class AudioServiceTests
     }
 
     [Fact]
-    public void A_released_source_is_destroyed_and_never_handed_out_again_spawned_or_idle()
+    public void A_released_source_is_destroyed_and_never_handed_out_again()
     {
         using var fixture = new AudioFixture();
         var service = fixture.CreateService();
+        var held = service.GetSourceView(AudioSourceType.ButtonClick)!;
         var playing = service.Play(AudioSourceType.ButtonClick)!;
+
+        service.ReleaseSource(held);
+        service.ReleaseSource(playing);
+        service.Stop(playing);
+        Assert.False(playing.Source!.IsPlaying);
+        var sameFrame = service.Play(AudioSourceType.ButtonClick)!;
+        fixture.Host.Step();
+        var nextFrame = service.Play(AudioSourceType.ButtonClick)!;
+
+        Assert.True(held.IsDestroyed);
+        Assert.True(playing.IsDestroyed);
+        Assert.False(sameFrame.IsDestroyed);
+        Assert.False(nextFrame.IsDestroyed);
+        Assert.NotSame(sameFrame, nextFrame);
+        Assert.Equal(0, fixture.Pool.IdleCount(fixture.Click));
+        Assert.Equal(2, fixture.Pool.SpawnedCount);
+    }
+
+    [Fact]
+    public void Releasing_a_source_already_back_in_its_pool_is_refused_and_the_pool_keeps_it()
+    {
+        using var fixture = new AudioFixture();
+        var service = fixture.CreateService();
         var idle = service.GetSourceView(AudioSourceType.ButtonClick)!;
         service.Stop(idle);
 
-        service.ReleaseSource(playing);
         service.ReleaseSource(idle);
         service.ReleaseSource(null);
-        var next = service.Play(AudioSourceType.ButtonClick)!;
         fixture.Host.Step();
 
-        Assert.Equal(0, fixture.Pool.IdleCount(fixture.Click));
-        Assert.True(playing.IsDestroyed);
-        Assert.True(idle.IsDestroyed);
-        Assert.False(next.IsDestroyed);
-        Assert.True(next.Source!.IsPlaying);
+        Assert.False(idle.IsDestroyed);
+        Assert.True(fixture.Host.LogCapture.Contains(Engine.Diagnostics.LogLevel.Warning, "back in its pool"));
+        Assert.Same(idle, service.Play(AudioSourceType.ButtonClick));
     }
 
     [Fact]
