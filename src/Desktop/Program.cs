@@ -1,7 +1,7 @@
 using System.Reflection;
 using Client.Common;
-using Engine.Diagnostics;
 using Engine.Hosting;
+using Engine.Preferences;
 using Engine.Raylib;
 using Engine.Rendering;
 
@@ -31,21 +31,22 @@ public static class Program
             return 0;
         }
 
-        var log = new EngineLog { MinimumLevel = options.LogLevel };
-        log.AddSink(new ConsoleLogSink());
-        return options.Headless ? RunHeadless(options, log) : RunWindow(options, log);
+        using var services = DesktopServices.Start(options, Version());
+        return options.Headless ? RunHeadless(options, services) : RunWindow(options, services);
     }
 
-    private static int RunHeadless(LaunchOptions options, EngineLog log)
+    private static int RunHeadless(LaunchOptions options, DesktopServices services)
     {
-        using var host = new HeadlessHost(log: log);
+        using var host = new HeadlessHost(log: services.Log);
+        services.WriteHeader();
         RenderHook.Install(host.Runtime, new NullRenderer());
+        PreferencesAutosave.Attach(host.Runtime, services.Preferences);
         DemoScene.Build(host.Runtime, GameInfo.PRODUCT_NAME);
         host.Step(options.Frames!.Value);
         return 0;
     }
 
-    private static int RunWindow(LaunchOptions options, EngineLog log)
+    private static int RunWindow(LaunchOptions options, DesktopServices services)
     {
         var windowOptions = new WindowOptions
         {
@@ -53,9 +54,14 @@ public static class Program
             FrameLimit = options.Frames,
             ScreenshotPath = options.ScreenshotPath,
         };
-        using var host = WindowHost.Open(windowOptions, log);
+        using var host = WindowHost.Open(windowOptions, services.Application, services.Log);
         if (host is null)
+        {
+            Console.Error.WriteLine("Run with --headless --frames N to play without a window.");
             return 1;
+        }
+        services.WriteHeader();
+        PreferencesAutosave.Attach(host.Runtime, services.Preferences);
         DemoScene.Build(host.Runtime, GameInfo.PRODUCT_NAME);
         return host.Run();
     }

@@ -1,3 +1,4 @@
+using Color = Engine.Mathematics.Color;
 using System.Numerics;
 using Engine.Rendering;
 using Raylib_cs;
@@ -5,8 +6,8 @@ using Raylib_cs;
 namespace Engine.Raylib;
 
 /// <summary>
-/// The one shader of the 3D pass: the material colour lit by ambient light and up to <see cref="MAX_LIGHTS"/>
-/// directional lights (Lambert), plus emission; unlit materials keep their plain colour.
+/// The one shader of the 3D pass, drawing instanced: the material colour lit by ambient light and up to
+/// <see cref="MAX_LIGHTS"/> directional lights (Lambert), plus emission; unlit materials keep their plain colour.
 /// </summary>
 internal sealed class LitShader : IDisposable
 {
@@ -16,13 +17,13 @@ internal sealed class LitShader : IDisposable
         #version 330
         in vec3 vertexPosition;
         in vec3 vertexNormal;
+        in mat4 instanceTransform;
         uniform mat4 mvp;
-        uniform mat4 matNormal;
         out vec3 fragNormal;
         void main()
         {
-            fragNormal = vec3(matNormal * vec4(vertexNormal, 0.0));
-            gl_Position = mvp * vec4(vertexPosition, 1.0);
+            fragNormal = transpose(inverse(mat3(instanceTransform))) * vertexNormal;
+            gl_Position = mvp * instanceTransform * vec4(vertexPosition, 1.0);
         }
         """;
 
@@ -66,6 +67,8 @@ internal sealed class LitShader : IDisposable
     public unsafe LitShader()
     {
         var shader = Raylib_cs.Raylib.LoadShaderFromMemory(VERTEX, FRAGMENT);
+        // Raylib feeds the per-instance model matrices to the attribute at the model-matrix location.
+        shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib_cs.Raylib.GetShaderLocationAttrib(shader, "instanceTransform");
         _emissionLocation = Raylib_cs.Raylib.GetShaderLocation(shader, "emission");
         _unlitLocation = Raylib_cs.Raylib.GetShaderLocation(shader, "unlit");
         _ambientLocation = Raylib_cs.Raylib.GetShaderLocation(shader, "ambient");

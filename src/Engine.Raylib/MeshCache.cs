@@ -7,8 +7,6 @@ internal sealed unsafe class MeshCache : IDisposable
 {
     private readonly Dictionary<Mesh, Raylib_cs.Mesh> _uploaded = new(ReferenceEqualityComparer.Instance);
 
-    public int Count => _uploaded.Count;
-
     public Raylib_cs.Mesh Get(Mesh mesh)
     {
         if (!_uploaded.TryGetValue(mesh, out var gpuMesh))

@@ -1,3 +1,4 @@
+using Color = Engine.Mathematics.Color;
 using System.Numerics;
 using System.Text;
 using Engine.Rendering;

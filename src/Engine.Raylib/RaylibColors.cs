@@ -1,8 +1,9 @@
+using Color = Engine.Mathematics.Color;
 namespace Engine.Raylib;
 
 internal static class RaylibColors
 {
-    public static Raylib_cs.Color ToRaylib(this Rendering.Color color) =>
+    public static Raylib_cs.Color ToRaylib(this Color color) =>
         new(ToByte(color.R), ToByte(color.G), ToByte(color.B), ToByte(color.A));
 
     private static byte ToByte(float channel) => (byte)MathF.Round(Math.Clamp(channel, 0f, 1f) * 255f);

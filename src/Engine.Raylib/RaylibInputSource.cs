@@ -7,9 +7,16 @@ namespace Engine.Raylib;
 internal sealed class RaylibInputSource : IInputSource
 {
     private static readonly (Key Key, KeyboardKey Raylib)[] Keys = BuildKeyTable();
+    private static readonly Key[] KeysByRaylibKey = BuildReverseTable();
 
     public void Poll(InputState state)
     {
+        // Presses come from Raylib's queue first, so a key pressed and released between two frames still counts.
+        for (var pressed = Raylib_cs.Raylib.GetKeyPressed(); pressed != 0; pressed = Raylib_cs.Raylib.GetKeyPressed())
+        {
+            if ((uint)pressed < (uint)KeysByRaylibKey.Length)
+                state.Press(KeysByRaylibKey[pressed]);
+        }
         foreach (var (key, raylibKey) in Keys)
         {
             if (Raylib_cs.Raylib.IsKeyDown(raylibKey))
@@ -25,6 +32,17 @@ internal sealed class RaylibInputSource : IInputSource
             state.ReleasePointer();
         state.Scroll(Raylib_cs.Raylib.GetMouseWheelMove());
         state.SetTouchCount(Raylib_cs.Raylib.GetTouchPointCount());
+    }
+
+    private static Key[] BuildReverseTable()
+    {
+        var highest = 0;
+        foreach (var (_, raylibKey) in Keys)
+            highest = Math.Max(highest, (int)raylibKey);
+        var reverse = new Key[highest + 1];
+        foreach (var (key, raylibKey) in Keys)
+            reverse[(int)raylibKey] = key;
+        return reverse;
     }
 
     private static (Key, KeyboardKey)[] BuildKeyTable()
@@ -46,6 +64,8 @@ internal sealed class RaylibInputSource : IInputSource
             (Key.LeftControl, KeyboardKey.LeftControl), (Key.RightControl, KeyboardKey.RightControl),
             (Key.BackQuote, KeyboardKey.Grave),
         ]);
+        if (table.Count != Enum.GetValues<Key>().Length - 1)
+            throw new InvalidOperationException($"The window maps {table.Count} keys but the engine names {Enum.GetValues<Key>().Length - 1}.");
         return [.. table];
     }
 }

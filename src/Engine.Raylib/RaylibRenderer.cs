@@ -1,3 +1,4 @@
+using Color = Engine.Mathematics.Color;
 using System.Numerics;
 using Engine.Diagnostics;
 using Engine.Rendering;
@@ -9,9 +10,10 @@ namespace Engine.Raylib;
 /// Draws a render world into the window: the main camera's view of every visible mesh renderer, lit by the
 /// scene's lights, then the overlay painters in order.
 /// </summary>
-internal sealed class RaylibRenderer : IRenderer, IDisposable
+internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
 {
     private readonly MeshCache _meshes = new();
+    private readonly InstanceBatches _batches = new();
     private readonly LitShader _shader = new();
     private readonly RaylibCanvas _canvas;
     private readonly Font _font;
@@ -22,8 +24,6 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
         _font = FontLoader.Load(fontPath, fontSize, out _ownsFont);
         _canvas = new RaylibCanvas(_font);
     }
-
-    public int UploadedMeshCount => _meshes.Count;
 
     public void Render(RenderWorld world)
     {
@@ -45,7 +45,7 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
         var directory = Path.GetDirectoryName(Path.GetFullPath(path));
         if (directory is not null)
             Directory.CreateDirectory(directory);
-        bool written = Raylib_cs.Raylib.ExportImage(image, path);
+        var written = Raylib_cs.Raylib.ExportImage(image, path);
         Raylib_cs.Raylib.UnloadImage(image);
         if (!written)
             Log.Error($"Screenshot '{path}' could not be written.");
@@ -82,20 +82,38 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
         Rlgl.EnableDepthTest();
 
         _shader.SetLights(world);
-        var renderers = world.Renderers;
-        for (var i = 0; i < renderers.Count; i++)
-        {
-            var renderer = renderers[i];
-            if (!renderer.IsVisibleTo(camera))
-                continue;
-            _shader.Apply(renderer.Material!);
-            var model = RenderSpace.Model(renderer.Transform.LocalToWorld);
-            Raylib_cs.Raylib.DrawMesh(_meshes.Get(renderer.Mesh!), _shader.Material, Matrix4x4.Transpose(model));
-        }
+        Collect(world.Renderers, camera);
+        // See-through surfaces go after the opaque ones so what lies behind them is already drawn.
+        DrawBatches(transparent: false);
+        DrawBatches(transparent: true);
 
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthTest();
         Rlgl.SetMatrixProjection(screenProjection);
         Rlgl.SetMatrixModelView(screenModelView);
+    }
+
+    private void Collect(IReadOnlyList<MeshRenderer> renderers, Rendering.Camera camera)
+    {
+        _batches.Clear();
+        for (var i = 0; i < renderers.Count; i++)
+        {
+            var renderer = renderers[i];
+            if (renderer.IsVisibleTo(camera))
+                _batches.Add(renderer.Mesh!, renderer.Material!, Matrix4x4.Transpose(RenderSpace.Model(renderer.LocalToWorld)));
+        }
+    }
+
+    private void DrawBatches(bool transparent)
+    {
+        foreach (var batch in _batches.Groups)
+        {
+            var transforms = batch.TransformSpan;
+            if (transforms.IsEmpty || (batch.Material.Color.A < 1f) != transparent)
+                continue;
+            _shader.Apply(batch.Material);
+            fixed (Matrix4x4* first = transforms)
+                Raylib_cs.Raylib.DrawMeshInstanced(_meshes.Get(batch.Mesh), _shader.Material, first, transforms.Length);
+        }
     }
 }

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Engine.Application;
 using Engine.Audio;
 using Engine.Diagnostics;
 using Engine.Input;
@@ -21,14 +22,14 @@ public sealed class WindowHost : IDisposable
     private bool _quitRequested;
     private bool _disposed;
 
-    private WindowHost(WindowOptions options, EngineRuntime runtime)
+    private WindowHost(WindowOptions options, EngineRuntime runtime, ApplicationInfo application)
     {
         _options = options;
         Runtime = runtime;
-        Facts = new WindowFacts(options.TargetFrameRate);
+        Application = application;
         _renderer = new RaylibRenderer(ResolveContentPath(options.FontPath), options.FontAtlasSize);
 
-        runtime.AddInputHook(Facts);
+        runtime.AddInputHook(new WindowFacts(application, options.TargetFrameRate));
         Input = InputPollHook.Install(runtime, new RaylibInputSource()).Input;
         RenderHook.Install(runtime, _renderer);
         _audio = RaylibAudioBackend.Install(runtime);
@@ -38,14 +39,21 @@ public sealed class WindowHost : IDisposable
 
     public IInput Input { get; }
 
-    public WindowFacts Facts { get; }
+    /// <summary>The application facts, kept in step with the window every frame.</summary>
+    public ApplicationInfo Application { get; }
 
     public RenderWorld RenderWorld => RenderWorld.Of(Runtime);
 
     /// <summary>Opens the window, or logs why it could not (no display, no OpenGL) and returns null.</summary>
-    public static WindowHost? Open(WindowOptions options, EngineLog? log = null)
+    public static WindowHost? Open(WindowOptions options, ApplicationInfo application, EngineLog? log = null)
     {
         var runtime = new EngineRuntime(log);
+        if (!DisplayProbe.CanOpenWindow(out var reason))
+        {
+            Log.Error($"The window could not be opened: {reason}.");
+            runtime.Dispose();
+            return null;
+        }
         RaylibTraceLog.Install();
         var flags = ConfigFlags.Msaa4xHint;
         if (options.Resizable)
@@ -56,7 +64,7 @@ public sealed class WindowHost : IDisposable
         Raylib_cs.Raylib.InitWindow(options.Width, options.Height, options.Title);
         if (!Raylib_cs.Raylib.IsWindowReady())
         {
-            Log.Error("The window could not be opened (is there a display with OpenGL 3.3?); --headless runs without one.");
+            Log.Error("The window could not be opened; the graphics driver may lack OpenGL 3.3.");
             runtime.Dispose();
             return null;
         }
@@ -64,7 +72,7 @@ public sealed class WindowHost : IDisposable
         Raylib_cs.Raylib.SetExitKey(KeyboardKey.Null);
         Raylib_cs.Raylib.SetTargetFPS(options.TargetFrameRate);
         Raylib_cs.Raylib.SetWindowMinSize(180, 320);
-        return new WindowHost(options, runtime);
+        return new WindowHost(options, runtime, application);
     }
 
     /// <summary>Asks the loop to stop after the current frame.</summary>
@@ -78,7 +86,7 @@ public sealed class WindowHost : IDisposable
     {
         var clock = Stopwatch.StartNew();
         var previous = 0.0;
-        while (!_quitRequested && !Raylib_cs.Raylib.WindowShouldClose())
+        while (!_quitRequested && !Application.IsQuitRequested && !Raylib_cs.Raylib.WindowShouldClose())
         {
             if (_options.FrameLimit is { } limit && Runtime.Time.FrameCount >= limit)
                 break;

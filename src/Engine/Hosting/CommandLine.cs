@@ -39,7 +39,7 @@ public static class CommandLine
           --frames N           Run N frames, then quit.
           --seed S             Seed the random generator with the integer S.
           --data-dir DIR       Keep preferences and progress in DIR.
-          --screenshot FILE    Write the last frame to FILE as PNG (window only).
+          --screenshot FILE    Write the last frame to FILE, a .png (window only).
           --mute               Start with sound off.
           --log-level LEVEL    Lowest level logged: info, warning or error.
         """;
@@ -94,7 +94,7 @@ public static class CommandLine
                 options = options with { Seed = seed };
                 return true;
             case "--log-level":
-                if (!TryParseLevel(value, out var level))
+                if (!LogLevels.TryParse(value, out var level))
                     return Fail($"--log-level needs info, warning or error, got '{value}'.", out error);
                 options = options with { LogLevel = level };
                 return true;
@@ -102,6 +102,8 @@ public static class CommandLine
                 options = options with { DataDirectory = value };
                 return true;
             default:
+                if (!value.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
+                    return Fail($"--screenshot writes PNG; the file name must end in .png, got '{value}'.", out error);
                 options = options with { ScreenshotPath = value };
                 return true;
         }
@@ -136,25 +138,6 @@ public static class CommandLine
                 return false;
             default:
                 known = false;
-                return false;
-        }
-    }
-
-    private static bool TryParseLevel(string value, out LogLevel level)
-    {
-        switch (value.ToLowerInvariant())
-        {
-            case "info":
-                level = LogLevel.Info;
-                return true;
-            case "warning":
-                level = LogLevel.Warning;
-                return true;
-            case "error":
-                level = LogLevel.Error;
-                return true;
-            default:
-                level = LogLevel.Info;
                 return false;
         }
     }

@@ -22,6 +22,7 @@ public sealed class ProjectContext
         _runtime = runtime;
         runtime.Scenes.SceneBuilt += OnSceneBuilt;
         runtime.Scenes.SceneUnloading += OnSceneUnloading;
+        runtime.Stopped += TearDown;
     }
 
     /// <summary>The project context of <paramref name="runtime"/>, made on first use; make it before the first scene loads.</summary>
@@ -66,6 +67,7 @@ public sealed class ProjectContext
         Container?.Dispose();
         _runtime.Scenes.SceneBuilt -= OnSceneBuilt;
         _runtime.Scenes.SceneUnloading -= OnSceneUnloading;
+        _runtime.Stopped -= TearDown;
         Contexts.Remove(_runtime);
     }
 

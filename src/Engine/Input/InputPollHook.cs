@@ -7,8 +7,6 @@ public sealed class InputPollHook(IInputSource source) : IFrameHook
 
     public IInput Input => _state;
 
-    public IInputSource Source { get; } = source;
-
     public static InputPollHook Install(EngineRuntime runtime, IInputSource source)
     {
         var hook = new InputPollHook(source);
@@ -19,6 +17,6 @@ public sealed class InputPollHook(IInputSource source) : IFrameHook
     public void OnFrame(EngineRuntime runtime)
     {
         _state.BeginFrame();
-        Source.Poll(_state);
+        source.Poll(_state);
     }
 }

@@ -117,12 +117,23 @@ public sealed class EngineRuntime : IDisposable
             Components.QueueDestroy(target);
     }
 
+    /// <summary>Raised once when the runtime is disposed, after every scene has unloaded; owners of app-lifetime state tear it down here.</summary>
+    public event Action? Stopped;
+
     public void Dispose()
     {
         if (IsDisposed)
             return;
         IsDisposed = true;
         Scenes.UnloadAll();
+        try
+        {
+            Stopped?.Invoke();
+        }
+        catch (Exception exception)
+        {
+            Diagnostics.Log.Exception(exception, this);
+        }
         if (_current == this)
         {
             _current = _previous;

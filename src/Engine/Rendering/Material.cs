@@ -1,3 +1,4 @@
+using Engine.Mathematics;
 namespace Engine.Rendering;
 
 /// <summary>How a surface looks: a base colour lit by the scene's lights, plus light it gives off itself.</summary>

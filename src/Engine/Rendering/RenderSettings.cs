@@ -1,3 +1,4 @@
+using Engine.Mathematics;
 namespace Engine.Rendering;
 
 /// <summary>Scene-wide lighting of one runtime: the ambient light every lit surface receives.</summary>

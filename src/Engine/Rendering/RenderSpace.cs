@@ -14,8 +14,6 @@ public static class RenderSpace
 
     public static Vector3 ToRender(Vector3 gameplay) => new(gameplay.X, gameplay.Y, -gameplay.Z);
 
-    public static Vector3 ToGameplay(Vector3 render) => new(render.X, render.Y, -render.Z);
-
     /// <summary>The model matrix that draws gameplay-space vertices in render space.</summary>
     public static Matrix4x4 Model(Matrix4x4 localToWorld) => localToWorld * Flip;
 

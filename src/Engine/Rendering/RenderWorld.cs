@@ -28,8 +28,6 @@ public sealed class RenderWorld
 
     public IReadOnlyList<DirectionalLight> Lights => _lights;
 
-    public int OverlayCount => _overlays.Count;
-
     public Camera? MainCamera
     {
         get

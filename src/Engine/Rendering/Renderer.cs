@@ -9,8 +9,6 @@ public interface IRenderer
 /// <summary>The render hook of a runtime: hands its render world to a renderer at the end of every frame.</summary>
 public sealed class RenderHook(IRenderer renderer) : IFrameHook
 {
-    public IRenderer Renderer { get; } = renderer;
-
     public static RenderHook Install(EngineRuntime runtime, IRenderer renderer)
     {
         var hook = new RenderHook(renderer);
@@ -18,7 +16,7 @@ public sealed class RenderHook(IRenderer renderer) : IFrameHook
         return hook;
     }
 
-    public void OnFrame(EngineRuntime runtime) => Renderer.Render(RenderWorld.Of(runtime));
+    public void OnFrame(EngineRuntime runtime) => renderer.Render(RenderWorld.Of(runtime));
 }
 
 /// <summary>
@@ -29,8 +27,6 @@ public sealed class NullRenderer : IRenderer
 {
     private readonly NullCanvas _canvas = new(new System.Numerics.Vector2(540f, 960f));
 
-    public int FramesRendered { get; private set; }
-
     /// <summary>Renderers the last frame would have drawn: enabled, with a mesh and material, on a layer the camera sees.</summary>
     public int LastDrawCount { get; private set; }
 
@@ -38,7 +34,6 @@ public sealed class NullRenderer : IRenderer
 
     public void Render(RenderWorld world)
     {
-        FramesRendered++;
         LastCamera = world.MainCamera;
         var count = 0;
         if (LastCamera is not null)

@@ -1,3 +1,4 @@
+using Engine.Mathematics;
 using System.Numerics;
 using Engine.UI;
 
@@ -119,5 +120,5 @@ internal static class Lerps
     public static readonly Func<float, float, float, float> Float = static (a, b, t) => a + (b - a) * t;
     public static readonly Func<Vector2, Vector2, float, Vector2> Vector2 = static (a, b, t) => System.Numerics.Vector2.Lerp(a, b, t);
     public static readonly Func<Vector3, Vector3, float, Vector3> Vector3 = static (a, b, t) => System.Numerics.Vector3.Lerp(a, b, t);
-    public static readonly Func<Color, Color, float, Color> Color = static (a, b, t) => Engine.UI.Color.Lerp(a, b, t);
+    public static readonly Func<Color, Color, float, Color> Color = static (a, b, t) => Engine.Mathematics.Color.LerpUnclamped(a, b, t);
 }

@@ -15,9 +15,13 @@ internal sealed class PointerRouter(UiSystem system)
     private GameObject? _dragged;
     private bool _wasHeld;
 
+    /// <summary>True for the frame in which the primary pointer was lifted.</summary>
+    public bool ReleasedThisFrame { get; private set; }
+
     public void Route(IUiPointer pointer)
     {
         var held = pointer.IsPrimaryHeld;
+        ReleasedThisFrame = !held && _wasHeld;
         var position = system.ToCanvasWorld(pointer.Position);
         _data.Delta = position - _data.Position;
         _data.Position = position;

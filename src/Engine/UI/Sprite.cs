@@ -1,8 +1,10 @@
+using Engine.Mathematics;
 namespace Engine.UI;
 
 /// <summary>
-/// A picture for the UI: a texture named by its content path, the part of it to use (the whole texture when
-/// <see cref="Source"/> is null) and the nine-slice borders in texture pixels. Shared by every image that shows it.
+/// A picture for the UI: a texture named by its content path (for example "ui/button.png"), the part of it to use in
+/// texture pixels from its top-left corner (the whole texture when <see cref="Source"/> is null) and the nine-slice
+/// borders in texture pixels. Shared by every image that shows it.
 /// </summary>
 public sealed class Sprite(string texture, Rect? source = null, Borders border = default)
 {

@@ -1,3 +1,4 @@
+using Engine.Mathematics;
 using Engine.Scenes;
 
 namespace Engine.UI;

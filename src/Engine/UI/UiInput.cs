@@ -13,7 +13,7 @@ public interface IUiPointer
 
     bool IsPrimaryHeld { get; }
 
-    /// <summary>Fingers on the screen; a mouse counts one while its primary button is held.</summary>
+    /// <summary>Fingers down now; a mouse counts one while its primary button is held.</summary>
     int TouchCount { get; }
 }
 

@@ -1,3 +1,4 @@
+using Engine.Mathematics;
 using System.Numerics;
 using System.Runtime.CompilerServices;
 using Engine.Loop;
@@ -35,8 +36,8 @@ public sealed class UiSystem : ITickable
 
     public IWorldProjector? Projector { get; set; }
 
-    /// <summary>Fingers on the screen as the pointer reports them.</summary>
-    public int TouchCount => Pointer?.TouchCount ?? 0;
+    /// <summary>Fingers on the screen, counting the primary one during the frame it is lifted in, as touch screens do.</summary>
+    public int TouchCount => (Pointer?.TouchCount ?? 0) + (_router.ReleasedThisFrame ? 1 : 0);
 
     /// <summary>True when the pointer is over an element that takes it.</summary>
     public bool IsPointerOverUi => Pointer is { } pointer && Raycast(pointer.Position) is not null;

@@ -16,7 +16,7 @@ public class CommandLineTests
         { "--seed=7", new LaunchOptions { Seed = 7 } },
         { "--data-dir /tmp/k --log-level WARNING", new LaunchOptions { DataDirectory = "/tmp/k", LogLevel = LogLevel.Warning } },
         { "--log-level error --frames 1 --frames 2", new LaunchOptions { LogLevel = LogLevel.Error, Frames = 2 } },
-        { "--screenshot=a=b.png", new LaunchOptions { ScreenshotPath = "a=b.png" } },
+        { "--screenshot=a=b.PNG", new LaunchOptions { ScreenshotPath = "a=b.PNG" } },
     };
 
     [Theory]
@@ -40,6 +40,7 @@ public class CommandLineTests
     [InlineData("--seed abc", "--seed needs a whole number, got 'abc'.")]
     [InlineData("--seed 99999999999", "--seed needs a whole number, got '99999999999'.")]
     [InlineData("--log-level debug", "--log-level needs info, warning or error, got 'debug'.")]
+    [InlineData("--screenshot shot.jpg", "--screenshot writes PNG; the file name must end in .png, got 'shot.jpg'.")]
     [InlineData("--mute=yes", "--mute takes no value.")]
     [InlineData("--headless", "--headless needs --frames N, or it would never end.")]
     [InlineData("--headless --frames 5 --screenshot a.png", "--screenshot needs a window; it cannot be used with --headless.")]

@@ -1,3 +1,4 @@
+using Engine.Mathematics;
 using System.Numerics;
 using Engine.Hosting;
 using Engine.Rendering;
@@ -78,6 +79,21 @@ public class RenderWorldTests
 
         tagged.Enabled = false;
         Assert.Same(plain, Camera.Main);
+    }
+
+    [Fact]
+    public void A_renderer_matrix_follows_its_parent_moving()
+    {
+        using var host = new HeadlessHost();
+        var parent = new GameObject("parent");
+        var box = AddBox("box");
+        box.Transform.SetParent(parent.Transform);
+        box.Transform.LocalPosition = new Vector3(1f, 0f, 0f);
+        Assert.Equal(new Vector3(1f, 0f, 0f), box.LocalToWorld.Translation);
+
+        parent.Transform.Position = new Vector3(0f, 5f, 0f);
+
+        Assert.Equal(new Vector3(1f, 5f, 0f), box.LocalToWorld.Translation);
     }
 
     [Fact]

@@ -1,0 +1,55 @@
+using Client.Common;
+using Engine.Application;
+using Engine.Diagnostics;
+using Engine.Hosting;
+using Engine.Preferences;
+using Engine.Randomness;
+
+namespace Desktop;
+
+/// <summary>
+/// What one run of the desktop program owns outside the frame loop: the log and its sinks, the user's folders,
+/// the preference store and the application facts. Disposing saves the preferences and closes the log file.
+/// </summary>
+internal sealed class DesktopServices : IDisposable
+{
+    private readonly FileLogSink? _fileLog;
+
+    private DesktopServices(LaunchOptions options, string version)
+    {
+        Log = new EngineLog { MinimumLevel = options.LogLevel };
+        Log.AddSink(new ConsoleLogSink());
+        Folders = DataFolders.Resolve(GameInfo.IDENTIFIER, options.DataDirectory);
+        using (Engine.Diagnostics.Log.Use(Log))
+        {
+            _fileLog = FileLogSink.TryOpen(Folders.Logs);
+            if (_fileLog is not null)
+                Log.AddSink(_fileLog);
+            Preferences = new FilePreferences(Folders.Data);
+        }
+        Application = new ApplicationInfo(GameInfo.IDENTIFIER, version, DesktopUrlOpener.FromPath());
+        if (options.Seed is { } seed)
+            GameRandom.Seed(seed);
+    }
+
+    public EngineLog Log { get; }
+
+    public DataFolders Folders { get; }
+
+    public FilePreferences Preferences { get; }
+
+    public ApplicationInfo Application { get; }
+
+    public static DesktopServices Start(LaunchOptions options, string version) => new(options, version);
+
+    /// <summary>The first line of every run's log: what ran, on what.</summary>
+    public void WriteHeader() =>
+        LogHeader.Write(Log, GameInfo.PRODUCT_NAME, Application.Version, Application.GraphicsDeviceName);
+
+    public void Dispose()
+    {
+        using (Engine.Diagnostics.Log.Use(Log))
+            Preferences.Dispose();
+        _fileLog?.Dispose();
+    }
+}

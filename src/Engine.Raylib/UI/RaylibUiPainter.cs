@@ -1,0 +1,235 @@
+using System.Numerics;
+using System.Text;
+using Engine.Diagnostics;
+using Engine.Mathematics;
+using Engine.UI;
+using Color = Engine.Mathematics.Color;
+using RlColor = Raylib_cs.Color;
+using RlFont = Raylib_cs.Font;
+using RlRectangle = Raylib_cs.Rectangle;
+using RlTexture = Raylib_cs.Texture2D;
+using RL = Raylib_cs.Raylib;
+
+namespace Engine.Raylib.UI;
+
+/// <summary>
+/// Draws the UI with Raylib, between the host's begin and end of drawing, after the 3D scene. Textures and fonts
+/// are loaded from the content folder on first use and kept until disposed; a missing one is reported once and
+/// drawn as a flat rectangle or with the default font. Text goes through one reused UTF-8 buffer, so drawing
+/// allocates nothing once the caches are warm.
+/// </summary>
+public sealed class RaylibUiPainter : IUiPainter, IDisposable
+{
+    private const int FONT_BASE_SIZE = 64;
+    private const float LINE_SPACING = 1.15f;
+    private const float LETTER_SPACING_FACTOR = 0.05f;
+
+    private readonly string _contentRoot;
+    private readonly Dictionary<string, RlTexture?> _textures = [];
+    private readonly Dictionary<string, RlFont?> _fonts = [];
+    private readonly List<(int Start, int Length)> _lines = [];
+    private byte[] _utf8 = new byte[256];
+
+    public RaylibUiPainter(string? contentRoot = null) =>
+        _contentRoot = contentRoot ?? Path.Combine(AppContext.BaseDirectory, "content");
+
+    /// <summary>Draws every canvas of the runtime's UI; the window host calls it from its overlay pass.</summary>
+    public void Draw(EngineRuntime runtime) => UiSystem.For(runtime).Paint(this);
+
+    public void FillRect(in Rect rect, Color color) => RL.DrawRectangleRec(ToRectangle(rect), ToColor(color));
+
+    public void DrawImage(in ImageDraw image)
+    {
+        var visible = image.VisibleRect;
+        if (visible.Width <= 0f || visible.Height <= 0f || image.Color.A <= 0f)
+            return;
+        var clipped = image.FillAmount < 1f;
+        if (clipped)
+            RL.BeginScissorMode((int)MathF.Floor(visible.X), (int)MathF.Floor(visible.Y), (int)MathF.Ceiling(visible.Width), (int)MathF.Ceiling(visible.Height));
+        var texture = image.Sprite is { } sprite ? Texture(sprite.Texture) : null;
+        if (texture is not { } tex)
+            RL.DrawRectangleRec(ToRectangle(image.Rect), ToColor(image.Color));
+        else if (image.Sliced)
+            DrawNineSlice(tex, image);
+        else
+            RL.DrawTexturePro(tex, SourceOf(image.Sprite!, tex), ToRectangle(image.Rect), Vector2.Zero, 0f, ToColor(image.Color));
+        if (clipped)
+            RL.EndScissorMode();
+    }
+
+    public void DrawText(in TextDraw text)
+    {
+        var font = Font(text.Font);
+        var spacing = text.Size * LETTER_SPACING_FACTOR;
+        BreakLines(text, font, spacing);
+        var lineHeight = text.Size * LINE_SPACING;
+        var blockHeight = lineHeight * _lines.Count;
+        var column = (int)text.Alignment % 3;
+        var row = (int)text.Alignment / 3;
+        var y = text.Rect.Y + (text.Rect.Height - blockHeight) * (row * 0.5f);
+        var color = ToColor(text.Color);
+        foreach (var (start, length) in _lines)
+        {
+            var width = Measure(font, text.Text.AsSpan(start, length), text.Size, spacing).X;
+            var x = text.Rect.X + (text.Rect.Width - width) * (column * 0.5f);
+            DrawSpan(font, text.Text.AsSpan(start, length), new Vector2(x, y), text.Size, spacing, color);
+            y += lineHeight;
+        }
+    }
+
+    public Vector2 MeasureText(string text, Engine.UI.Font font, float size) =>
+        Measure(Font(font), text, size, size * LETTER_SPACING_FACTOR);
+
+    public void Dispose()
+    {
+        foreach (var texture in _textures.Values)
+        {
+            if (texture is { } t)
+                RL.UnloadTexture(t);
+        }
+        foreach (var font in _fonts.Values)
+        {
+            if (font is { } f)
+                RL.UnloadFont(f);
+        }
+        _textures.Clear();
+        _fonts.Clear();
+    }
+
+    /// <summary>Splits the text at new lines and, when wrapping, at the last space that keeps a line inside the rectangle.</summary>
+    private void BreakLines(in TextDraw text, RlFont font, float spacing)
+    {
+        _lines.Clear();
+        var value = text.Text;
+        var lineStart = 0;
+        var lastBreak = -1;
+        for (var i = 0; i <= value.Length; i++)
+        {
+            if (i == value.Length || value[i] == '\n')
+            {
+                _lines.Add((lineStart, i - lineStart));
+                lineStart = i + 1;
+                lastBreak = -1;
+                continue;
+            }
+            if (!text.Wrap)
+                continue;
+            if (value[i] == ' ')
+                lastBreak = i;
+            if (lastBreak > lineStart && Measure(font, value.AsSpan(lineStart, i + 1 - lineStart), text.Size, spacing).X > text.Rect.Width)
+            {
+                _lines.Add((lineStart, lastBreak - lineStart));
+                lineStart = lastBreak + 1;
+                lastBreak = -1;
+            }
+        }
+    }
+
+    private unsafe Vector2 Measure(RlFont font, ReadOnlySpan<char> text, float size, float spacing)
+    {
+        fixed (byte* bytes = Utf8(text))
+            return RL.MeasureTextEx(font, (sbyte*)bytes, size, spacing);
+    }
+
+    private unsafe void DrawSpan(RlFont font, ReadOnlySpan<char> text, Vector2 position, float size, float spacing, RlColor color)
+    {
+        fixed (byte* bytes = Utf8(text))
+            RL.DrawTextEx(font, (sbyte*)bytes, position, size, spacing, color);
+    }
+
+    /// <summary>The text as null-terminated UTF-8 in the reused buffer.</summary>
+    private byte[] Utf8(ReadOnlySpan<char> text)
+    {
+        var needed = Encoding.UTF8.GetMaxByteCount(text.Length) + 1;
+        if (_utf8.Length < needed)
+            _utf8 = new byte[Math.Max(needed, _utf8.Length * 2)];
+        var written = Encoding.UTF8.GetBytes(text, _utf8);
+        _utf8[written] = 0;
+        return _utf8;
+    }
+
+    private void DrawNineSlice(RlTexture texture, in ImageDraw image)
+    {
+        var source = SourceOf(image.Sprite!, texture);
+        var sb = image.Sprite!.Border;
+        var db = image.Border;
+        var color = ToColor(image.Color);
+        // Columns and rows of the source (texture space, y down) and of the destination (window space, y down).
+        Span<float> sx = [source.X, source.X + sb.Left, source.X + source.Width - sb.Right, source.X + source.Width];
+        Span<float> sy = [source.Y, source.Y + sb.Top, source.Y + source.Height - sb.Bottom, source.Y + source.Height];
+        var r = image.Rect;
+        Span<float> dx = [r.X, r.X + db.Left, r.X + r.Width - db.Right, r.X + r.Width];
+        Span<float> dy = [r.Y, r.Y + db.Top, r.Y + r.Height - db.Bottom, r.Y + r.Height];
+        for (var row = 0; row < 3; row++)
+        {
+            for (var col = 0; col < 3; col++)
+            {
+                if (row == 1 && col == 1 && !image.FillCenter)
+                    continue;
+                var src = new RlRectangle(sx[col], sy[row], sx[col + 1] - sx[col], sy[row + 1] - sy[row]);
+                var dst = new RlRectangle(dx[col], dy[row], dx[col + 1] - dx[col], dy[row + 1] - dy[row]);
+                if (src.Width > 0f && src.Height > 0f && dst.Width > 0f && dst.Height > 0f)
+                    RL.DrawTexturePro(texture, src, dst, Vector2.Zero, 0f, color);
+            }
+        }
+    }
+
+    private static RlRectangle SourceOf(Sprite sprite, RlTexture texture) =>
+        sprite.Source is { } source ? ToRectangle(source) : new RlRectangle(0f, 0f, texture.Width, texture.Height);
+
+    private RlTexture? Texture(string name)
+    {
+        if (_textures.TryGetValue(name, out var cached))
+            return cached;
+        var path = Path.Combine(_contentRoot, name);
+        RlTexture? texture = null;
+        if (File.Exists(path))
+        {
+            var loaded = RL.LoadTexture(path);
+            if (RL.IsTextureValid(loaded))
+            {
+                RL.SetTextureFilter(loaded, Raylib_cs.TextureFilter.Bilinear);
+                texture = loaded;
+            }
+        }
+        if (texture is null)
+            Log.Warning($"UI texture '{name}' could not be loaded from '{path}'; drawn as a flat rectangle.");
+        _textures[name] = texture;
+        return texture;
+    }
+
+    private RlFont Font(Engine.UI.Font font)
+    {
+        if (!_fonts.TryGetValue(font.Name, out var cached))
+        {
+            cached = LoadFont(font.Name);
+            _fonts[font.Name] = cached;
+        }
+        return cached ?? RL.GetFontDefault();
+    }
+
+    private RlFont? LoadFont(string name)
+    {
+        if (name == Engine.UI.Font.Default.Name)
+            return null;
+        var path = Path.Combine(_contentRoot, name);
+        if (File.Exists(path))
+        {
+            var loaded = RL.LoadFontEx(path, FONT_BASE_SIZE, null!, 0);
+            if (RL.IsFontValid(loaded))
+            {
+                RL.SetTextureFilter(loaded.Texture, Raylib_cs.TextureFilter.Bilinear);
+                return loaded;
+            }
+        }
+        Log.Warning($"UI font '{name}' could not be loaded from '{path}'; the default font is used.");
+        return null;
+    }
+
+    private static RlRectangle ToRectangle(Rect rect) => new(rect.X, rect.Y, rect.Width, rect.Height);
+
+    private static RlColor ToColor(Color color) =>
+        new(ToByte(color.R), ToByte(color.G), ToByte(color.B), ToByte(color.A));
+
+    private static byte ToByte(float channel) => (byte)MathF.Round(Math.Clamp(channel, 0f, 1f) * 255f);
+}

@@ -1,0 +1,60 @@
+using System.Reflection;
+using Engine.Scenes;
+using Newtonsoft.Json;
+using Newtonsoft.Json.Serialization;
+
+namespace Engine.Content;
+
+/// <summary>
+/// Compact JSON of an object's saved fields (public fields and fields marked <see cref="SerializeFieldAttribute"/>),
+/// base class first, each class in declaration order; properties are never written, enumerations are integers.
+/// </summary>
+/// <remarks>Unlike content files this text carries no type names and no references: it is plain data.</remarks>
+public static class FieldJson
+{
+    private static readonly JsonSerializerSettings Settings = new()
+    {
+        ContractResolver = new SavedFieldsResolver(),
+        MissingMemberHandling = MissingMemberHandling.Ignore,
+        TypeNameHandling = TypeNameHandling.None,
+        Formatting = Formatting.None,
+    };
+
+    public static string ToJson(object value) => JsonConvert.SerializeObject(value, Settings);
+
+    /// <summary>A new <paramref name="type"/> made by its parameterless constructor, then given the fields the text holds.</summary>
+    /// <exception cref="JsonException">The text is not JSON of that shape.</exception>
+    public static object? FromJson(string json, Type type) => JsonConvert.DeserializeObject(json, type, Settings);
+
+    private sealed class SavedFieldsResolver : DefaultContractResolver
+    {
+        protected override List<MemberInfo> GetSerializableMembers(Type objectType)
+        {
+            var chain = new Stack<Type>();
+            for (var current = objectType; current is not null && current != typeof(object); current = current.BaseType)
+                chain.Push(current);
+            var fields = new List<MemberInfo>();
+            foreach (var type in chain)
+            {
+                foreach (var field in type.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+                {
+                    if (IsSaved(field))
+                        fields.Add(field);
+                }
+            }
+            return fields;
+        }
+
+        protected override JsonProperty CreateProperty(MemberInfo member, MemberSerialization memberSerialization)
+        {
+            var property = base.CreateProperty(member, memberSerialization);
+            property.Readable = true;
+            property.Writable = true;
+            return property;
+        }
+
+        private static bool IsSaved(FieldInfo field) =>
+            !field.IsInitOnly && !field.IsDefined(typeof(NonSerializedAttribute), false) &&
+            (field.IsPublic || field.IsDefined(typeof(SerializeFieldAttribute), false));
+    }
+}

@@ -1,0 +1,164 @@
+using System.Runtime.CompilerServices;
+using Engine.Scenes;
+using Jitter2;
+using Jitter2.Collision;
+using Jitter2.Collision.Shapes;
+using Jitter2.LinearMath;
+
+namespace Engine.Physics3D;
+
+/// <summary>
+/// The 3D trigger-contact world of one runtime, on Jitter2. Bodies follow their transforms; the narrow phase
+/// records every overlap that involves a trigger and keeps none as a physical contact. Contacts are compared
+/// with the previous step's and delivered as enter, stay and exit after the step.
+/// </summary>
+public sealed class Physics3DWorld : IFixedStepModule, INarrowPhaseFilter
+{
+    private static readonly ConditionalWeakTable<EngineRuntime, Physics3DWorld> Worlds = new();
+
+    private readonly World _world = new();
+    private readonly List<Collider3D> _colliders = [];
+    private HashSet<ContactPair> _current = [];
+    private HashSet<ContactPair> _previous = [];
+    private int _nextContactId;
+
+    private Physics3DWorld()
+    {
+        _world.NarrowPhaseFilter = this;
+        _world.AllowDeactivation = false;
+        _world.Gravity = JVector.Zero;
+    }
+
+    /// <summary>The runtime's world, made and added to its fixed steps on first use.</summary>
+    public static Physics3DWorld For(EngineRuntime runtime) => Worlds.GetValue(runtime, static r =>
+    {
+        var world = new Physics3DWorld();
+        r.AddFixedStepModule(world);
+        return world;
+    });
+
+    /// <summary>The pairs that overlapped in the last step.</summary>
+    public int ContactCount => _current.Count;
+
+    internal void Register(Collider3D collider)
+    {
+        var body = _world.CreateRigidBody();
+        body.AddShape(collider.BuildShape());
+        body.AffectedByGravity = false;
+        body.Tag = collider;
+        collider.Body = body;
+        collider.ContactId = ++_nextContactId;
+        _colliders.Add(collider);
+        Follow(collider);
+    }
+
+    internal void Unregister(Collider3D collider)
+    {
+        if (collider.Body is { } body)
+            _world.Remove(body);
+        collider.Body = null;
+        _colliders.Remove(collider);
+    }
+
+    public void Step(float deltaTime)
+    {
+        foreach (var collider in _colliders)
+            Follow(collider);
+        (_previous, _current) = (_current, _previous);
+        _current.Clear();
+        _world.Step(deltaTime, multiThread: false);
+    }
+
+    public void DispatchContacts()
+    {
+        foreach (var pair in _current)
+        {
+            if (_previous.Contains(pair))
+                Deliver(pair, ContactPhase.Stay);
+            else
+                Deliver(pair, ContactPhase.Enter);
+        }
+        foreach (var pair in _previous)
+        {
+            if (!_current.Contains(pair))
+                Deliver(pair, ContactPhase.Exit);
+        }
+    }
+
+    bool INarrowPhaseFilter.Filter(RigidBodyShape shapeA, RigidBodyShape shapeB, ref JVector pointA, ref JVector pointB,
+        ref JVector normal, ref float penetration)
+    {
+        if (penetration >= 0f && shapeA.RigidBody.Tag is Collider3D a && shapeB.RigidBody.Tag is Collider3D b && (a.IsTrigger || b.IsTrigger))
+            _current.Add(ContactPair.Of(a, b));
+        return false;
+    }
+
+    private static void Follow(Collider3D collider)
+    {
+        var body = collider.Body!;
+        body.Position = Collider3D.ToJitter(collider.Transform.Position);
+        body.Orientation = Collider3D.ToJitter(collider.Transform.Rotation);
+        body.Velocity = JVector.Zero;
+        body.AngularVelocity = JVector.Zero;
+    }
+
+    private static void Deliver(ContactPair pair, ContactPhase phase)
+    {
+        Notify(pair.First, pair.Second, phase);
+        Notify(pair.Second, pair.First, phase);
+    }
+
+    private static void Notify(Collider3D self, Collider3D other, ContactPhase phase)
+    {
+        if (self.GameObject.IsDestroyed)
+            return;
+        var components = self.GameObject.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            var component = components[i];
+            if (!component.IsActiveAndEnabled)
+                continue;
+            switch (phase)
+            {
+                case ContactPhase.Enter when component is ITriggerEnter3D enter:
+                    enter.OnTriggerEnter(other);
+                    break;
+                case ContactPhase.Stay when component is ITriggerStay3D stay:
+                    stay.OnTriggerStay(other);
+                    break;
+                case ContactPhase.Exit when component is ITriggerExit3D exit:
+                    exit.OnTriggerExit(other);
+                    break;
+            }
+        }
+    }
+
+    private enum ContactPhase
+    {
+        Enter,
+        Stay,
+        Exit,
+    }
+
+    /// <summary>An unordered pair of colliders, compared by identity (destroyed ones still tell apart).</summary>
+    private readonly struct ContactPair : IEquatable<ContactPair>
+    {
+        public readonly Collider3D First;
+        public readonly Collider3D Second;
+
+        private ContactPair(Collider3D first, Collider3D second)
+        {
+            First = first;
+            Second = second;
+        }
+
+        public static ContactPair Of(Collider3D a, Collider3D b) =>
+            a.ContactId <= b.ContactId ? new ContactPair(a, b) : new ContactPair(b, a);
+
+        public bool Equals(ContactPair other) => ReferenceEquals(First, other.First) && ReferenceEquals(Second, other.Second);
+
+        public override bool Equals(object? obj) => obj is ContactPair other && Equals(other);
+
+        public override int GetHashCode() => HashCode.Combine(RuntimeHelpers.GetHashCode(First), RuntimeHelpers.GetHashCode(Second));
+    }
+}

@@ -1,0 +1,19 @@
+using Client.Game.Payments.Purchases.PriceVariants;
+using Client.Services.Payments;
+
+namespace Client.Common;
+
+/// <summary>
+/// The variant classes that serialized variants may name, in a fixed order: monetization actions, prices, rewards.
+/// Two classes with the same short name resolve to the one listed first.
+/// </summary>
+public static class Entities
+{
+    private static readonly IReadOnlyList<Type> List =
+    [
+        typeof(CurrencyPrice),
+        typeof(FreePrice),
+    ];
+
+    public static IReadOnlyList<Type> GetEntities() => List;
+}

@@ -1,0 +1,11 @@
+using System.Numerics;
+
+namespace Shared.Utils.Hexagon;
+
+/// <summary>How hexagons sit on a plane: orientation, size along x and y, and where hexagon (0, 0, 0) lies.</summary>
+public readonly struct Layout(Orientation orientation, Vector2 size, Vector2 origin)
+{
+    public readonly Orientation orientation = orientation;
+    public readonly Vector2 size = size;
+    public readonly Vector2 origin = origin;
+}

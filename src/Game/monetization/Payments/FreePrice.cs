@@ -1,0 +1,6 @@
+namespace Client.Services.Payments;
+
+/// <summary>A price that costs nothing.</summary>
+public class FreePrice : IPrice
+{
+}

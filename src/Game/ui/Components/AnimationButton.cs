@@ -1,0 +1,123 @@
+using System.Numerics;
+using Engine.Scenes;
+using Engine.Tweening;
+using Engine.UI;
+
+namespace Client.UI.Components;
+
+/// <summary>
+/// The standard button: it squeezes while pressed, pops on release and reports the click when the pop has
+/// finished, 0.15 s after the release; it then ignores presses for <see cref="BLOCK_DURATION"/>. Every click of
+/// every button is also announced on the class-wide <see cref="OnClick"/>. Its animations run in unscaled time so
+/// buttons work while the game is paused.
+/// </summary>
+public sealed class AnimationButton : Component, IPointerDownHandler, IPointerUpHandler, IPointerExitHandler
+{
+    public const float ANIMATION_DURATION = 0.15f;
+    public const float BLOCK_DURATION = 0.5f;
+
+    [SerializeField] private Vector3 _downedScale = new(0.8f, 0.8f, 0.8f);
+    [SerializeField] private Vector3 _uppedScale = new(1.2f, 1.2f, 1.2f);
+    [SerializeField] private Image? targetImage;
+    [SerializeField] private bool interactable = true;
+
+    /// <summary>The clicks of this button, in the order listeners were added.</summary>
+    public readonly UiEvent onClick = new();
+
+    private Sequence? _sequence;
+    private bool _isBlocked;
+    private bool _isPointerOverButton;
+
+    /// <summary>Every click of every button, right after that button's own click event.</summary>
+    public static event Action<AnimationButton>? OnClick;
+
+    public Image? TargetImage
+    {
+        get => targetImage;
+        set => targetImage = value;
+    }
+
+    public bool Interactable
+    {
+        get => interactable;
+        set => interactable = value;
+    }
+
+    public bool IsBlocked => _isBlocked;
+
+    /// <summary>The transform that squeezes: the target image's, or the button's own when it has none.</summary>
+    private Transform Target => targetImage is null ? Transform : targetImage.Transform;
+
+    private bool AcceptsInput => interactable && CanvasGroup.AllowsInteraction(GameObject);
+
+    private int TouchCount => Runtime is { } runtime ? UiSystem.For(runtime).TouchCount : 0;
+
+    /// <summary>Drops every class-wide click listener, so each test starts from a clean event.</summary>
+    internal static void ResetClassWideClick() => OnClick = null;
+
+    public void OnPointerDown(PointerEventData data)
+    {
+        if (_isPointerOverButton || TouchCount >= 2 || _isBlocked || !AcceptsInput)
+            return;
+        _isPointerOverButton = true;
+        Target.DoScale(_downedScale, ANIMATION_DURATION).SetUpdate(unscaledTime: true);
+    }
+
+    public void OnPointerUp(PointerEventData data)
+    {
+        if (_isPointerOverButton && TouchCount <= 1 && !_isBlocked && AcceptsInput)
+            Release(withClick: true);
+        _isPointerOverButton = false;
+    }
+
+    public void OnPointerExit(PointerEventData data)
+    {
+        if (!_isPointerOverButton)
+            return;
+        _isPointerOverButton = false;
+        Release(withClick: false);
+    }
+
+    protected override void OnEnable() => ReturnToIdle();
+
+    protected override void OnDisable() => ReturnToIdle();
+
+    private void Release(bool withClick)
+    {
+        _isBlocked = true;
+        _sequence?.Kill();
+        // The squeeze must not keep running under the pop.
+        Tweens.Kill(Target);
+        var target = Target;
+        var half = ANIMATION_DURATION * 0.5f;
+        var sequence = Tweens.Sequence();
+        sequence.Append(target.DoScale(_uppedScale, half)).Append(target.DoScale(Vector3.One, half));
+        if (withClick)
+            sequence.AppendCallback(RaiseClick);
+        sequence.AppendInterval(BLOCK_DURATION);
+        sequence.SetUpdate(unscaledTime: true).OnComplete(EndBlock);
+        _sequence = sequence;
+    }
+
+    private void RaiseClick()
+    {
+        onClick.Invoke();
+        OnClick?.Invoke(this);
+    }
+
+    private void EndBlock()
+    {
+        _sequence = null;
+        _isBlocked = false;
+    }
+
+    private void ReturnToIdle()
+    {
+        _sequence?.Kill();
+        _sequence = null;
+        Tweens.Kill(Target);
+        _isBlocked = false;
+        _isPointerOverButton = false;
+        Target.LocalScale = Vector3.One;
+    }
+}

@@ -1,0 +1,100 @@
+using Client.UI.Animations;
+using Engine.Async;
+using Engine.Scenes;
+
+namespace Client.UI.Screens;
+
+/// <summary>
+/// A fading screen whose elements slide or draw in one after another, <see cref="IScreenAnimationConfig.DelayStep"/>
+/// apart, when it gains focus, and out again (element 0 last) when it loses focus. It fires
+/// <see cref="ScreenOpenSignal"/> when it has finished appearing and <see cref="ScreenCloseSignal"/> when blurred.
+/// </summary>
+public abstract class BaseAnimatedScreen : BaseScreenTween
+{
+    private IScreenAnimationConfig? _uiConfig;
+    private ISignalFirer? _signalBus;
+    [SerializeField] private bool _hasAnimatedElemets;
+    [SerializeField] private BaseAnimationElement[] _animationElements = [];
+
+    /// <summary>True once the screen has finished appearing; false from its next show or blur.</summary>
+    public bool IsAppearWithAnimations { get; set; }
+
+    public bool HasAnimatedElements
+    {
+        get => _hasAnimatedElemets;
+        set => _hasAnimatedElemets = value;
+    }
+
+    public BaseAnimationElement[] AnimationElements
+    {
+        get => _animationElements;
+        set => _animationElements = value;
+    }
+
+    public void Construct(IScreenAnimationConfig uiConfig, ISignalFirer signalBus)
+    {
+        _uiConfig = uiConfig;
+        _signalBus = signalBus;
+    }
+
+    public override void Show(Action? callback)
+    {
+        IsAppearWithAnimations = false;
+        base.Show(callback);
+        if (!_hasAnimatedElemets)
+            return;
+        foreach (var element in _animationElements)
+            element.ResetPosition();
+    }
+
+    public override void OnFocus(Action? callback) => Focus(callback).Forget(this);
+
+    public override void OnBlur(Action? callback) => Blur(callback).Forget(this);
+
+    /// <summary>Runs when the elements of a focus have all been shown, before <see cref="ScreenOpenSignal"/>.</summary>
+    public virtual void ShowAnimationComplete() => IsAppearWithAnimations = true;
+
+    private async Task Focus(Action? callback)
+    {
+        base.OnFocus(callback);
+        if (_hasAnimatedElemets)
+            await ShowElements();
+        ShowAnimationComplete();
+        _signalBus?.Fire(new ScreenOpenSignal(GameObject.Name));
+    }
+
+    private async Task Blur(Action? callback)
+    {
+        IsAppearWithAnimations = false;
+        await HideElements();
+        base.OnBlur(callback);
+        _signalBus?.Fire(new ScreenCloseSignal());
+    }
+
+    private async Task ShowElements()
+    {
+        var delayStep = _uiConfig?.DelayStep ?? 0f;
+        foreach (var element in _animationElements)
+        {
+            if (!element.GameObject.ActiveSelf)
+                continue;
+            if (element.IsAwait)
+                await element.Show();
+            else
+                element.Show().Forget(element);
+            await Wait.Seconds(delayStep);
+        }
+    }
+
+    private async Task HideElements()
+    {
+        if (!_hasAnimatedElemets || _animationElements.Length == 0)
+            return;
+        var last = _animationElements.Length - 1;
+        for (var i = 1; i < last; i++)
+            _animationElements[i].Hide().Forget(_animationElements[i]);
+        if (last > 0)
+            await _animationElements[last].Hide();
+        await _animationElements[0].Hide();
+    }
+}

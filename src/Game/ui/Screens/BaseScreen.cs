@@ -1,0 +1,123 @@
+using Client.UI.Navigation;
+using Engine.Scenes;
+using Engine.UI;
+
+namespace Client.UI.Screens;
+
+/// <summary>Which transitions carry a screen's show and hide animations.</summary>
+public enum ScreenAnimationPlacement
+{
+    ShowAndHide = 0,
+    FocusAndBlur = 1,
+}
+
+public interface IScreenAnimationShow
+{
+    void AnimationShow(Action? callback);
+}
+
+public interface IScreenAnimationHide
+{
+    void AnimationHide(Action? callback);
+}
+
+/// <summary>
+/// The base of every screen: it switches the screen object on when shown and off when hidden, runs its show and
+/// hide animations in show/hide or in focus/blur, and with <see cref="AffectInteractable"/> refuses input from the
+/// start of a show or hide animation until a show animation has finished.
+/// </summary>
+public abstract class BaseScreen : Component, IScreen, IScreenAnimationShow, IScreenAnimationHide
+{
+    [SerializeField] protected Canvas? canvas;
+    [SerializeField] protected bool lazyLoad = true;
+    [SerializeField] protected bool affectInteractable;
+    [SerializeField] protected ScreenAnimationPlacement animationPlacement;
+
+    /// <summary>The screen's root canvas: the one set in the template, else the canvas on the screen object.</summary>
+    public Canvas Canvas => canvas ?? GetComponent<Canvas>()
+        ?? throw new InvalidOperationException($"Screen '{Name}' has no canvas.");
+
+    public bool LazyLoad
+    {
+        get => lazyLoad;
+        set => lazyLoad = value;
+    }
+
+    public bool AffectInteractable
+    {
+        get => affectInteractable;
+        set => affectInteractable = value;
+    }
+
+    public ScreenAnimationPlacement AnimationPlacement
+    {
+        get => animationPlacement;
+        set => animationPlacement = value;
+    }
+
+    public INavigator? Navigator { get; set; }
+
+    public CanvasGroup CanvasGroup { get; private set; } = null!;
+
+    /// <summary>Takes the screen's canvas group; one is added when the template has none, so fades never fail.</summary>
+    protected override void Awake() => CanvasGroup = GetComponent<CanvasGroup>() ?? GameObject.AddComponent<CanvasGroup>();
+
+    public virtual void Show(Action? callback)
+    {
+        GameObject.SetActive(true);
+        if (affectInteractable)
+            CanvasGroup.Interactable = false;
+        if (animationPlacement == ScreenAnimationPlacement.ShowAndHide)
+            AnimationShow(callback);
+        else
+            callback?.Invoke();
+    }
+
+    public virtual void Hide(Action? callback)
+    {
+        if (affectInteractable)
+            CanvasGroup.Interactable = false;
+        if (animationPlacement == ScreenAnimationPlacement.ShowAndHide)
+        {
+            AnimationHide(() =>
+            {
+                GameObject.SetActive(false);
+                callback?.Invoke();
+            });
+            return;
+        }
+        GameObject.SetActive(false);
+        callback?.Invoke();
+    }
+
+    public virtual void OnFocus(Action? callback)
+    {
+        if (animationPlacement == ScreenAnimationPlacement.FocusAndBlur)
+            AnimationShow(callback);
+        else
+            callback?.Invoke();
+    }
+
+    public virtual void OnBlur(Action? callback)
+    {
+        if (animationPlacement == ScreenAnimationPlacement.FocusAndBlur)
+            AnimationHide(callback);
+        else
+            callback?.Invoke();
+    }
+
+    /// <summary>Subclasses animate first and end with this.</summary>
+    public virtual void AnimationShow(Action? callback)
+    {
+        if (affectInteractable)
+            CanvasGroup.Interactable = true;
+        callback?.Invoke();
+    }
+
+    public virtual void AnimationHide(Action? callback)
+    {
+        if (affectInteractable)
+            CanvasGroup.Interactable = false;
+        callback?.Invoke();
+    }
+}

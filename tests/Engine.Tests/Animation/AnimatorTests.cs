@@ -1,0 +1,71 @@
+using Engine.Animation;
+using Engine.Diagnostics;
+using Engine.Hosting;
+using Engine.Scenes;
+
+namespace Engine.Tests.Animation;
+
+public class AnimatorTests
+{
+    private sealed class Receiver : Component
+    {
+        public readonly List<string> Calls = [];
+        public void Step(AnimationEvent e) => Calls.Add("step " + e.StringParameter);
+        public void Land(int height) => Calls.Add("land " + height);
+        public void Blink() => Calls.Add("blink");
+    }
+
+    [Fact]
+    public void Parameters_answer_by_name_and_by_hash()
+    {
+        using var host = new HeadlessHost();
+        var animator = new GameObject("a").AddComponent<Animator>();
+        animator.AddParameter("Speed", AnimatorParameterType.Float);
+        animator.AddParameter("Jump", AnimatorParameterType.Trigger);
+        animator.SetFloat(Animator.StringToHash("Speed"), 2.5f);
+        Assert.Equal(2.5f, animator.GetFloat("Speed"));
+
+        animator.SetTrigger("Jump");
+        Assert.True(animator.ConsumeTrigger(Animator.StringToHash("Jump")));
+        Assert.False(animator.ConsumeTrigger(Animator.StringToHash("Jump")));
+
+        animator.SetFloat("Missing", 1f);
+        animator.SetBool("Speed", true);
+        Assert.Equal(2, host.LogCapture.Count(LogLevel.Warning));
+        Assert.Equal(2.5f, animator.GetFloat("Speed"));
+    }
+
+    [Fact]
+    public void Clip_events_call_the_named_operation_with_its_argument()
+    {
+        using var host = new HeadlessHost(frameDelta: 0.1f);
+        var gameObject = new GameObject("a");
+        var animator = gameObject.AddComponent<Animator>();
+        var receiver = gameObject.AddComponent<Receiver>();
+        var clip = new AnimationClip
+        {
+            Length = 0.5f,
+            IsLooping = true,
+            Events =
+            [
+                new AnimationEvent { Time = 0f, FunctionName = "Step", StringParameter = "left" },
+                new AnimationEvent { Time = 0.25f, FunctionName = "Land", IntParameter = 3 },
+                new AnimationEvent { Time = 0.45f, FunctionName = "Blink" },
+            ],
+        };
+        animator.Play(clip);
+        host.Step(10);
+        Assert.Equal(["step left", "land 3", "blink", "step left", "land 3", "blink"], receiver.Calls);
+    }
+
+    [Fact]
+    public void A_clip_that_does_not_loop_ends_with_its_last_event()
+    {
+        using var host = new HeadlessHost(frameDelta: 0.1f);
+        var animator = new GameObject("a").AddComponent<Animator>();
+        animator.Play(new AnimationClip { Length = 0.3f, Events = [new AnimationEvent { Time = 0.3f, FunctionName = "Nobody" }] });
+        host.Step(5);
+        Assert.Null(animator.CurrentClip);
+        Assert.True(host.LogCapture.Contains(LogLevel.Warning, "AnimationEvent 'Nobody'"));
+    }
+}

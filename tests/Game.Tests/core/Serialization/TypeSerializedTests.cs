@@ -1,0 +1,101 @@
+using Client.Common;
+using Client.Game.Payments.Purchases.PriceVariants;
+using Client.Services.Currency;
+using Client.Services.Monetization;
+using Client.Services.Payments;
+using Engine.Content;
+using Newtonsoft.Json;
+
+namespace Game.Tests.core.Serialization;
+
+public class TypeSerializedTests
+{
+    public sealed class PriceHolder
+    {
+        public Price price = new();
+    }
+
+    [Fact]
+    public void A_wrapped_value_is_written_as_its_class_name_and_field_json_and_read_back()
+    {
+        var price = new Price(new CurrencyPrice { currency = CurrencyType.Hard, amount = 50, placement = "shop" });
+
+        var json = JsonConvert.SerializeObject(price);
+
+        Assert.Equal("""{"data":"{\"currency\":1,\"amount\":50,\"placement\":\"shop\"}","type":"CurrencyPrice"}""", json);
+        var read = Assert.IsType<CurrencyPrice>(JsonConvert.DeserializeObject<Price>(json)!.Value);
+        Assert.Equal((CurrencyType.Hard, 50, "shop"), (read.currency, read.amount, read.placement));
+    }
+
+    [Theory]
+    [InlineData("""{"data":"{}","type":"FreePrice"}""", typeof(FreePrice))]
+    [InlineData("""{"data":"{\"amount\":7}","type":"CurrencyPrice"}""", typeof(CurrencyPrice))]
+    [InlineData("""{"data":"{}","type":"NoSuchPrice"}""", null)]
+    [InlineData("""{"data":"{}","type":"freeprice"}""", null)]
+    [InlineData("""{"data":"","type":"FreePrice"}""", null)]
+    [InlineData("""{"data":"{}","type":""}""", null)]
+    [InlineData("""{"type":"FreePrice"}""", null)]
+    [InlineData("""{}""", null)]
+    public void Reading_resolves_the_class_by_its_exact_short_name(string json, Type? expected)
+    {
+        var value = JsonConvert.DeserializeObject<Price>(json)!.Value;
+
+        Assert.Equal(expected, value?.GetType());
+    }
+
+    [Fact]
+    public void Fields_missing_from_the_data_keep_their_defaults()
+    {
+        var value = JsonConvert.DeserializeObject<Price>("""{"data":"{\"amount\":7}","type":"CurrencyPrice"}""")!.Value;
+
+        var price = Assert.IsType<CurrencyPrice>(value);
+        Assert.Equal((CurrencyType.Soft, 7, "anywhere"), (price.currency, price.amount, price.placement));
+    }
+
+    [Fact]
+    public void A_wrapper_without_a_value_clears_both_texts_and_reads_back_empty()
+    {
+        var json = JsonConvert.SerializeObject(new Reward());
+
+        Assert.Equal("""{"data":null,"type":null}""", json);
+        Assert.Null(JsonConvert.DeserializeObject<Reward>(json)!.Value);
+    }
+
+    [Fact]
+    public void Data_that_is_not_json_of_the_class_reaches_the_reader()
+    {
+        var thrown = Assert.ThrowsAny<Exception>(() => JsonConvert.DeserializeObject<Price>("""{"data":"{\"amount\":\"many\"}","type":"CurrencyPrice"}"""));
+
+        Assert.IsAssignableFrom<JsonException>(thrown.GetBaseException());
+    }
+
+    [Fact]
+    public void Content_assets_read_and_write_wrapped_values_through_their_hooks()
+    {
+        using var folder = new TempFolder();
+        File.WriteAllText(Path.Combine(folder.Path, "shop.json"),
+            """{ "$type": "PriceHolder", "price": { "data": "{\"currency\":2,\"amount\":3}", "type": "CurrencyPrice" } }""");
+        var library = new ContentLibrary(folder.Path, new TypeRegistry().Register<PriceHolder>("PriceHolder"));
+
+        Assert.True(library.Assets.TryGet<PriceHolder>("shop", out var holder), string.Join("\n", library.Errors));
+        var price = Assert.IsType<CurrencyPrice>(holder.price.Value);
+        Assert.Equal((CurrencyType.Energy, 3), (price.currency, price.amount));
+
+        price.amount = 4;
+        var written = library.Assets.Serialize(holder);
+        Assert.Contains("\\\"amount\\\":4", written);
+        Assert.DoesNotContain("Value", written);
+    }
+
+    [Fact]
+    public void The_registry_lists_the_variants_in_order_and_each_interface_gets_its_own_cached_list()
+    {
+        Assert.Equal([typeof(CurrencyPrice), typeof(FreePrice)], Entities.GetEntities());
+
+        var prices = EntitiesCache.GetAllEntities<IPrice>();
+        Assert.Equal([typeof(CurrencyPrice), typeof(FreePrice)], prices);
+        Assert.Same(prices, EntitiesCache.GetAllEntities<IPrice>());
+        Assert.Empty(EntitiesCache.GetAllEntities<IReward>());
+        Assert.Empty(EntitiesCache.GetAllEntities<IMonetization>());
+    }
+}

@@ -1,0 +1,142 @@
+using System.Numerics;
+using Engine.Hosting;
+using Engine.Mathematics;
+using Engine.Scenes;
+using Shared.Utils;
+
+namespace Game.Tests.Core.Utils;
+
+public class ObjectHelperTests
+{
+    [Theory]
+    [InlineData("LevelStart", "level_start")]
+    [InlineData("HUDScreen", "hud_screen")]
+    [InlineData("Level2Start", "level2_start")]
+    [InlineData("ABC", "abc")]
+    [InlineData("_Shop", "shop")]
+    [InlineData("MapScreen", "map_screen")]
+    [InlineData("Q", "q")]
+    [InlineData("", "")]
+    public void ToSnakeCase_table(string input, string expected) => Assert.Equal(expected, input.ToSnakeCase());
+
+    [Fact]
+    public void ToSnakeCase_ignores_the_machine_locale()
+    {
+        var previous = System.Globalization.CultureInfo.CurrentCulture;
+        try
+        {
+            System.Globalization.CultureInfo.CurrentCulture = new System.Globalization.CultureInfo("tr-TR");
+            Assert.Equal("interstitial_idle", "InterstitialIdle".ToSnakeCase());
+        }
+        finally
+        {
+            System.Globalization.CultureInfo.CurrentCulture = previous;
+        }
+    }
+
+    [Theory]
+    [InlineData("Screen(Clone)(Clone)", "Screen")]
+    [InlineData("Screen", "Screen")]
+    [InlineData("(Clone)", "")]
+    public void GetNameWithoutClone_cuts_at_the_first_suffix(string name, string expected) =>
+        Assert.Equal(expected, new GameObject(name, null).GetNameWithoutClone());
+
+    [Fact]
+    public void GetShortGuid_is_24_base64_characters_without_slashes()
+    {
+        var ids = new HashSet<string>();
+        for (var i = 0; i < 200; i++)
+        {
+            var id = ObjectHelper.GetShortGuid();
+            Assert.Equal(24, id.Length);
+            Assert.EndsWith("==", id);
+            Assert.DoesNotContain('/', id);
+            ids.Add(id);
+        }
+        Assert.Equal(200, ids.Count);
+    }
+
+    [Theory]
+    [InlineData(33, 0b10, true)]
+    [InlineData(3, 0b1001, true)]
+    [InlineData(4, 0b1001, false)]
+    [InlineData(0, 0, false)]
+    public void ContainsLayer_tests_the_layer_bit(int layer, int mask, bool expected) => Assert.Equal(expected, mask.ContainsLayer(layer));
+
+    [Fact]
+    public void SetLossyScale_divides_by_the_parents_scale()
+    {
+        var parent = new GameObject("p", null);
+        parent.Transform.LocalScale = new Vector3(2f);
+        var child = new GameObject("c", null);
+        child.Transform.SetParent(parent.Transform, false);
+        child.Transform.SetLossyScale(1f, 1f, 1f);
+        Assert.Equal(new Vector3(0.5f), child.Transform.LocalScale);
+        child.Transform.SetLossyScale(y: 4f);
+        Assert.Equal(new Vector3(0.5f, 2f, 0.5f), child.Transform.LocalScale);
+    }
+
+    [Fact]
+    public void Setters_replace_only_the_given_components()
+    {
+        var t = new GameObject("t", null).Transform;
+        t.LocalPosition = new Vector3(5, 6, 7);
+        Assert.Same(t, t.SetLocalPosition(x: 1, z: 3));
+        Assert.Equal(new Vector3(1, 6, 3), t.LocalPosition);
+        Assert.Equal(new Color(1, 0.5f, 0, 0.25f), new Color(1, 0.5f, 0).ChangeAlpha(0.25f));
+    }
+
+    [Fact]
+    public void AssignLayerToHierarchy_leaves_inactive_branches_alone()
+    {
+        using var host = new HeadlessHost();
+        var root = new GameObject("root");
+        var on = new GameObject("on");
+        var off = new GameObject("off");
+        on.Transform.SetParent(root.Transform);
+        off.Transform.SetParent(root.Transform);
+        off.SetActive(false);
+        root.AssignLayerToHierarchy(6);
+        Assert.Equal((6, 6, 0), (root.Layer, on.Layer, off.Layer));
+    }
+
+    [Fact]
+    public void Rect_helpers_grow_clamp_and_shrink()
+    {
+        var rect = new Rect(0, 0, 10, 4);
+        Assert.False(rect.Contains(new Vector2(0, 2), 0f));
+        Assert.True(rect.Contains(new Vector2(5, 2), 1f));
+        Assert.False(rect.Contains(new Vector2(0.5f, 2), 1f));
+        Assert.Equal(new Vector2(11, -1), rect.Clamp2(new Vector2(20, -5), 1f));
+        Assert.Equal(Rect.MinMax(-1, -1, 11, 5), rect.Extend(1f));
+        Assert.Equal([new(0, 0), new(10, 0), new(10, 4), new Vector2(0, 4)], rect.GetCornerPoints());
+    }
+
+    [Fact]
+    public void Vector_helpers_rotate_and_average()
+    {
+        var rotated = new Vector2(1, 0).RotateDeg(90f);
+        Assert.Equal(0f, rotated.X, 5);
+        Assert.Equal(1f, rotated.Y, 5);
+        Assert.Equal(90f, new Vector2(0, 2).GetAngleDeg(), 4);
+        Assert.Equal(new Vector3(1, 2, 3), new[] { new Vector3(0, 2, 2), new Vector3(2, 2, 4) }.CalculateCentroid());
+        Assert.True(float.IsNaN(new List<Vector2>().CalculateCentroid().X));
+    }
+
+    [Fact]
+    public void Random_rect_draws_stay_inside()
+    {
+        GlobalRandom.Seed(11);
+        var rect = new Rect(0, 0, 10, 4);
+        for (var i = 0; i < 100; i++)
+        {
+            var p = rect.RandomPosition(1f);
+            Assert.InRange(p.X, -1f, 11f);
+            Assert.InRange(p.Y, -1f, 5f);
+            var sub = rect.RandomSubRect(3f, 8f);
+            Assert.Equal((3f, 4f), (sub.Width, sub.Height));
+            Assert.InRange(sub.XMin, 0f, 7f);
+            Assert.Equal(1f, ObjectHelper.RandomOnUnitCircle().Length(), 4);
+        }
+    }
+}

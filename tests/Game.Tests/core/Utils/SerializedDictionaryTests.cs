@@ -1,0 +1,68 @@
+using Client.Common;
+using Engine.Hosting;
+using Engine.Scenes;
+using Newtonsoft.Json;
+
+namespace Game.Tests.Core.Utils;
+
+public class SerializedDictionaryTests
+{
+    [Theory]
+    [InlineData(new[] { "A", "B", "A" }, new[] { 1, 2, 3 }, "A=3,B=2")]
+    [InlineData(new[] { "A", "B" }, new[] { 1 }, "A=1")]
+    [InlineData(new string[0], new[] { 1 }, "")]
+    public void Deserialize_pairs_entry_by_entry(string[] keys, int[] values, string expected)
+    {
+        var dictionary = new SerializedDictionary<string, int> { ["runtime"] = 9 };
+        dictionary.keyData = [.. keys];
+        dictionary.valueData = [.. values];
+        dictionary.Deserialize();
+        Assert.Equal(expected, string.Join(",", dictionary.OrderBy(p => p.Key).Select(p => $"{p.Key}={p.Value}")));
+    }
+
+    [Fact]
+    public void Json_holds_the_two_lists_and_round_trips()
+    {
+        var dictionary = new SerializedDictionary<string, int>(new Dictionary<string, int> { ["gold"] = 5, ["gems"] = 2 });
+        var json = JsonConvert.SerializeObject(dictionary);
+        Assert.Equal("{\"keyData\":[\"gold\",\"gems\"],\"valueData\":[5,2]}", json);
+        var back = JsonConvert.DeserializeObject<SerializedDictionary<string, int>>(json)!;
+        Assert.Equal(dictionary.OrderBy(p => p.Key), back.OrderBy(p => p.Key));
+    }
+
+    [Fact]
+    public void A_null_key_stops_the_rebuild_at_that_pair()
+    {
+        var dictionary = new SerializedDictionary<string, int> { keyData = ["a", null!, "c"], valueData = [1, 2, 3] };
+        Assert.Throws<ArgumentNullException>(dictionary.Deserialize);
+        Assert.Equal(1, dictionary["a"]);
+        Assert.Single(dictionary);
+    }
+}
+
+public class SingletonComponentTests
+{
+    private sealed class Jukebox : SingletonComponent<Jukebox>;
+
+    [Fact]
+    public void Instance_creates_one_object_when_none_exists()
+    {
+        using var host = new HeadlessHost();
+        var first = Jukebox.Instance;
+        Assert.Same(first, Jukebox.Instance);
+        Assert.Equal(typeof(Jukebox).FullName, first.GameObject.Name);
+    }
+
+    [Fact]
+    public void A_later_copy_destroys_its_own_object()
+    {
+        using var host = new HeadlessHost();
+        var original = new GameObject("original").AddComponent<Jukebox>();
+        Assert.Same(original, Jukebox.Instance);
+        var copy = new GameObject("copy").AddComponent<Jukebox>();
+        host.Step();
+        Assert.True(copy.GameObject.IsDestroyed);
+        Assert.Same(original, Jukebox.Instance);
+        Assert.Equal("DontDestroyOnLoad", original.GameObject.Scene!.Name);
+    }
+}
