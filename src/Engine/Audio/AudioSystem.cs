@@ -41,6 +41,9 @@ public sealed class AudioSystem : IFrameHook
 
     public IAudioBackend Backend { get; private set; } = new SilentAudioBackend();
 
+    /// <summary>Silences the whole output (a --mute start); voices still play on and end on time.</summary>
+    public bool Muted { get; set; }
+
     /// <summary>Voices playing now, one-shots included.</summary>
     public int VoiceCount => _voices.Count;
 
@@ -66,6 +69,11 @@ public sealed class AudioSystem : IFrameHook
         {
             if (!MixVoice(_voices[i], stereo, frames, outputRate))
                 Finish(i);
+        }
+        if (Muted)
+        {
+            stereo.Clear();
+            return;
         }
         for (var i = 0; i < stereo.Length; i++)
             stereo[i] = Math.Clamp(stereo[i], -1f, 1f);

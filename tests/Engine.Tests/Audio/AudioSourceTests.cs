@@ -147,6 +147,22 @@ public class AudioSourceTests
     }
 
     [Fact]
+    public void Muting_the_output_silences_it_while_sources_play_on_and_end_on_time()
+    {
+        var (host, source) = Setup();
+        using var _ = host;
+        AudioSystem.For(host.Runtime).Muted = true;
+
+        source.Play();
+        host.Step(14);
+        Assert.Equal(0f, Peak(host));
+        Assert.True(source.IsPlaying);
+        host.Step();
+
+        Assert.False(source.IsPlaying);
+    }
+
+    [Fact]
     public void The_low_pass_filter_muffles_a_high_tone_and_lets_a_steady_level_through()
     {
         var high = new float[CLIP_FRAMES];
