@@ -6,8 +6,8 @@ using Engine.Scenes;
 namespace Client.Services.Audio;
 
 /// <summary>
-/// A pooled sound around the audio source on its object. Spawned for a play, it returns to its pool at the end of
-/// the frame in which its source stops playing. Spawned for a holder (<see cref="IAudioService.GetSourceView"/>),
+/// A pooled sound around the audio source on its object. Spawned for a play, it returns to its pool at the first
+/// late update that finds its source silent. Spawned for a holder (<see cref="IAudioService.GetSourceView"/>),
 /// it stays out until the holder gives it back. While playing, its volume eases toward the volume authored in
 /// the template at <see cref="smooth"/> per second.
 /// </summary>
