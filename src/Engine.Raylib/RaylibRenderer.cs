@@ -8,7 +8,7 @@ namespace Engine.Raylib;
 
 /// <summary>
 /// Draws a render world into the window: the main camera's view of every visible mesh renderer, lit by the
-/// scene's lights, then the overlay painters in order.
+/// scene's lights, and of the particles, then the overlay painters in order.
 /// </summary>
 internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
 {
@@ -86,6 +86,7 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         // See-through surfaces go after the opaque ones so what lies behind them is already drawn.
         DrawBatches(transparent: false);
         DrawBatches(transparent: true);
+        ParticleDrawer.Draw(world, camera);
 
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthTest();

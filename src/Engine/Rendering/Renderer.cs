@@ -32,6 +32,9 @@ public sealed class NullRenderer : IRenderer
 
     public Camera? LastCamera { get; private set; }
 
+    /// <summary>Particles the last frame would have drawn, over every visible particle batch.</summary>
+    public int LastParticleCount { get; private set; }
+
     public void Render(RenderWorld world)
     {
         LastCamera = world.MainCamera;
@@ -46,7 +49,21 @@ public sealed class NullRenderer : IRenderer
             }
         }
         LastDrawCount = count;
+        LastParticleCount = CountParticles(world.ParticleBatches, LastCamera);
         _canvas.Size = world.ViewportSize;
         world.PaintOverlays(_canvas);
+    }
+
+    private static int CountParticles(IReadOnlyList<IParticleBatch> batches, Camera? camera)
+    {
+        if (camera is null)
+            return 0;
+        var count = 0;
+        for (var i = 0; i < batches.Count; i++)
+        {
+            if (batches[i].IsVisibleTo(camera))
+                count += batches[i].Quads.Length;
+        }
+        return count;
     }
 }
