@@ -1,12 +1,14 @@
+using Client.Common.Pool;
+using Client.Common.Pool.MemoryPool;
 using Engine.Injection;
 using Engine.Scenes;
 
 namespace Client.Services.Audio;
 
 /// <summary>
-/// The project's audio: the pool of source views, then the audio service, resolved from a sub-container that also
-/// makes the sources' parent object. Both objects are kept across scene loads, since the service lives as long as
-/// the project.
+/// The project's audio: the template pool of source views, then the audio service, resolved from a sub-container
+/// that also makes the sources' parent object. The pool's objects and the sources' parent are kept across scene
+/// loads, since the service lives as long as the project.
 /// </summary>
 public sealed class AudioInstaller : Installer
 {
@@ -14,7 +16,7 @@ public sealed class AudioInstaller : Installer
 
     public override void InstallBindings()
     {
-        Container.BindInterfacesAndSelfTo<AudioSourcePool>();
+        Container.BindInterfacesAndSelfTo<PrefabPool<MemoryPool>>();
         Container.Bind<IAudioService>().FromSubContainerResolve().ByMethod(BindAudioService);
     }
 

@@ -1,4 +1,5 @@
 using Client.Common;
+using Client.Common.Pool;
 using Engine.Async;
 using Engine.Audio;
 using Engine.Diagnostics;
@@ -30,11 +31,11 @@ public sealed class AudioService : IAudioService
     private readonly List<AudioSourceItem> _audioSources;
     private readonly List<BackgroundSoundSourcesItem> _backgroundSources;
     private readonly Transform _sourcesContainer;
-    private readonly IAudioSourcePool _prefabPool;
+    private readonly IPool _prefabPool;
     private readonly IPreferences _preferences;
     private int _playSourcesCounter;
 
-    public AudioService(AudioConfig audioConfig, Transform sourcesContainer, IAudioSourcePool prefabPool, IPreferences preferences)
+    public AudioService(AudioConfig audioConfig, Transform sourcesContainer, IPool prefabPool, IPreferences preferences)
     {
         CurrentSfxLevel = new RxProperty<float>();
         CurrentMusicLevel = new RxProperty<float>();
@@ -72,7 +73,8 @@ public sealed class AudioService : IAudioService
     {
         if (source is null || source.IsDestroyed)
             return;
-        // An idle view belongs to the pool, which would hand it out again before its destruction takes effect.
+        // An idle view belongs to the pool, which would hand it out again before its destruction takes effect. A
+        // spawned one is silenced and kept from going back; the pool drops it once it is destroyed.
         if (!source.IsSpawned)
         {
             Log.Warning($"Audio source '{source.Name}' is back in its pool; only a spawned source can be released.", source);

@@ -1,4 +1,5 @@
-using System.Numerics;
+using Client.Common.Pool;
+using Client.Common.Pool.MemoryPool;
 using Engine.Async;
 using Engine.Audio;
 using Engine.Scenes;
@@ -11,7 +12,7 @@ namespace Client.Services.Audio;
 /// it stays out until the holder gives it back. While playing, its volume eases toward the volume authored in
 /// the template at <see cref="smooth"/> per second.
 /// </summary>
-public class AudioSourceView : Component, IUpdate, ILateUpdate
+public class AudioSourceView : PoolableObject, IUpdate, ILateUpdate
 {
     public float smooth = 5f;
 
@@ -20,8 +21,6 @@ public class AudioSourceView : Component, IUpdate, ILateUpdate
     private bool _isHeld;
     private bool _isReleased;
     private float _volume;
-    private IAudioSourcePool? _pool;
-    private Func<bool>? _isReturned;
 
     public AudioSource? Source => source;
 
@@ -45,29 +44,27 @@ public class AudioSourceView : Component, IUpdate, ILateUpdate
     /// <summary>Plays the source's own clip once more, over what it is playing.</summary>
     public void PlayOneShot() => source?.PlayOneShot();
 
-    public virtual void OnSpawned(IAudioSourcePool pool)
+    public override void OnSpawned(IMemoryPool memoryPool)
     {
-        _pool = pool;
+        base.OnSpawned(memoryPool);
         _isActive = true;
     }
 
-    /// <summary>Back in the pool: at the world origin, unrotated, free of its pool and of any holder.</summary>
-    public virtual void OnDeSpawned()
+    /// <summary>Back in the pool, and free of any holder.</summary>
+    public override void OnDeSpawned()
     {
-        Transform.SetPositionAndRotation(Vector3.Zero, Quaternion.Identity);
-        _pool = null;
+        base.OnDeSpawned();
         _isActive = false;
         _isHeld = false;
     }
 
     /// <summary>Stops the source and hands the view back; completes once the pool has taken it.</summary>
-    public virtual Task DeSpawn()
+    public override Task DeSpawn()
     {
         if (_isReleased)
             return Task.CompletedTask;
         source?.Stop();
-        _pool?.Despawn(this);
-        return Wait.Until(_isReturned ??= () => _pool is null);
+        return base.DeSpawn();
     }
 
     internal void Hold() => _isHeld = true;

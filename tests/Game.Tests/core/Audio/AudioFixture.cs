@@ -1,6 +1,9 @@
+using Client.Common.Pool;
+using Client.Common.Pool.MemoryPool;
 using Client.Services.Audio;
 using Engine.Audio;
 using Engine.Hosting;
+using Engine.Injection;
 using Engine.Preferences;
 using Engine.Scenes;
 
@@ -36,7 +39,9 @@ internal sealed class AudioFixture : IDisposable
             ],
             backgroundSoundSources = [new BackgroundSoundSourcesItem { type = BackgroundSourceType.Game_default, audioSourceView = Track }],
         };
-        Pool = new AudioSourcePool(Host.Runtime);
+        ProjectContainer = new Container(Host.Runtime);
+        ProjectContainer.Build();
+        Pool = new PrefabPool<MemoryPool>(ProjectContainer);
         SourcesContainer = new GameObject(AudioInstaller.SOURCES_CONTAINER_NAME, null);
         Host.Runtime.Scenes.DontDestroyOnLoad(SourcesContainer);
     }
@@ -57,13 +62,21 @@ internal sealed class AudioFixture : IDisposable
 
     public AudioConfig Config { get; }
 
-    public AudioSourcePool Pool { get; }
+    public Container ProjectContainer { get; }
+
+    public PrefabPool<MemoryPool> Pool { get; }
 
     public GameObject SourcesContainer { get; }
 
     public AudioService CreateService() => new(Config, SourcesContainer.Transform, Pool, Preferences);
 
-    public void Dispose() => Host.Dispose();
+    public MemoryPool PoolOf(AudioSourceView template) => (MemoryPool)Pool.GetPool(template);
+
+    public void Dispose()
+    {
+        ProjectContainer.Dispose();
+        Host.Dispose();
+    }
 
     /// <summary>A detached template, as content makes them: it never awakens itself, only its copies do.</summary>
     private static AudioSourceView Template(string name, bool loop, float volume)

@@ -1,3 +1,5 @@
+using Client.Common.Pool;
+using Client.Common.Pool.MemoryPool;
 using Client.Services.Audio;
 using Engine.Injection;
 using Engine.Preferences;
@@ -20,6 +22,8 @@ public class AudioInstallerTests
 
     private static Container Build(AudioFixture fixture)
     {
+        // The installer makes its own container object; the fixture's must not stand in for it.
+        fixture.SourcesContainer.Name = "FixtureContainer";
         var container = new Container(fixture.Host.Runtime);
         container.Bind<IPreferences>().FromInstance(fixture.Preferences);
         container.BindInstance(fixture.Config);
@@ -38,7 +42,6 @@ public class AudioInstallerTests
     public void The_service_comes_from_its_sub_container_on_first_use_with_its_sources_container_kept_across_loads()
     {
         using var fixture = new AudioFixture();
-        fixture.SourcesContainer.Name = "FixtureContainer";
         using var container = Build(fixture);
         Assert.Null(PersistentRoot(fixture, AudioInstaller.SOURCES_CONTAINER_NAME));
 
@@ -47,8 +50,10 @@ public class AudioInstallerTests
         Assert.Same(service, container.Resolve<IAudioService>());
         Assert.IsType<AudioService>(service);
         Assert.NotNull(PersistentRoot(fixture, AudioInstaller.SOURCES_CONTAINER_NAME));
-        Assert.NotNull(PersistentRoot(fixture, AudioSourcePool.CONTAINER_NAME));
-        Assert.Same(container.Resolve<IAudioSourcePool>(), container.Resolve<AudioSourcePool>());
+        var pool = container.Resolve<PrefabPool<MemoryPool>>();
+        Assert.Same(pool, container.Resolve<IPool>());
+        Assert.NotSame(fixture.Pool, pool);
+        Assert.Equal(PERSISTENT_SCENE, pool.ContainerTransform.GameObject.Scene!.Name);
         Assert.Equal(AudioInstaller.SOURCES_CONTAINER_NAME, service.Play(AudioSourceType.ButtonClick)!.Transform.Parent!.Name);
     }
 

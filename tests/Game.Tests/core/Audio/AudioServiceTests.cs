@@ -174,9 +174,9 @@ public class AudioServiceTests
 
         Assert.False(view.IsSpawned);
         Assert.False(view.GameObject.ActiveSelf);
-        Assert.Same(fixture.Pool.Container, view.Transform.Parent);
+        Assert.Same(fixture.PoolOf(fixture.Click).Transform, view.Transform.Parent);
         Assert.Equal(Vector3.Zero, view.Transform.Position);
-        Assert.Equal(1, fixture.Pool.IdleCount(fixture.Click));
+        Assert.Equal(1, fixture.PoolOf(fixture.Click).PooledCount);
     }
 
     [Fact]
@@ -202,7 +202,7 @@ public class AudioServiceTests
         service.Stop(null);
 
         Assert.False(view.IsSpawned);
-        Assert.Equal(1, fixture.Pool.IdleCount(fixture.Click));
+        Assert.Equal(1, fixture.PoolOf(fixture.Click).PooledCount);
         Assert.Same(view, service.Play(AudioSourceType.ButtonClick));
     }
 
@@ -227,8 +227,8 @@ public class AudioServiceTests
         Assert.False(sameFrame.IsDestroyed);
         Assert.False(nextFrame.IsDestroyed);
         Assert.NotSame(sameFrame, nextFrame);
-        Assert.Equal(0, fixture.Pool.IdleCount(fixture.Click));
-        Assert.Equal(2, fixture.Pool.SpawnedCount);
+        Assert.Equal(0, fixture.PoolOf(fixture.Click).PooledCount);
+        Assert.Equal(2, fixture.PoolOf(fixture.Click).ActiveObjects.Count);
     }
 
     [Fact]
