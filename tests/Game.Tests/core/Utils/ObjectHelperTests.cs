@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Hosting;
 using Engine.Mathematics;
+using Engine.Randomness;
 using Engine.Scenes;
 using Shared.Utils;
 
@@ -126,7 +127,7 @@ public class ObjectHelperTests
     [Fact]
     public void Random_rect_draws_stay_inside()
     {
-        GlobalRandom.Seed(11);
+        GameRandom.Seed(11);
         var rect = new Rect(0, 0, 10, 4);
         for (var i = 0; i < 100; i++)
         {

@@ -1,8 +1,8 @@
 using Client.Common;
 using Engine.Hosting;
+using Engine.Randomness;
 using Engine.Rendering.PropertyBlocks;
 using Engine.Scenes;
-using Shared.Utils;
 
 namespace Game.Tests.Core.Utils;
 
@@ -121,7 +121,7 @@ public class ShaderAnimatorTests
     public void Random_frames_shorten_the_manual_run_and_offset_the_auto_one()
     {
         using var host = new HeadlessHost(frameDelta: 0.05f);
-        GlobalRandom.Seed(2);
+        GameRandom.Seed(2);
         var (manual, manualRenderer) = Build<ShaderAnimatorManual>();
         manual.Play("IdleOnce", randomFrame: true);
         var frames = 0;

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Engine.Mathematics;
+using Engine.Randomness;
 using Ostrel.Extensions;
-using Shared.Utils;
 
 namespace Game.Tests.Core.Utils;
 
@@ -85,7 +85,7 @@ public class VectorMathColorExtensionsTests
     [Fact]
     public void Random_colours_stay_in_their_ranges()
     {
-        GlobalRandom.Seed(4);
+        GameRandom.Seed(4);
         for (var i = 0; i < 100; i++)
         {
             var dim = ColorExtensions.RandomDim();

@@ -1,6 +1,6 @@
 using System.Globalization;
 using Engine.Mathematics;
-using Shared.Utils;
+using Engine.Randomness;
 
 namespace Ostrel.Extensions;
 
@@ -11,25 +11,25 @@ public static class ColorExtensions
 
     public static Color RandomBright()
     {
-        var r = GlobalRandom.Range(0.4f, 1f);
-        var g = GlobalRandom.Range(0.4f, 1f);
-        var b = GlobalRandom.Range(0.4f, 1f);
+        var r = GameRandom.Range(0.4f, 1f);
+        var g = GameRandom.Range(0.4f, 1f);
+        var b = GameRandom.Range(0.4f, 1f);
         return new Color(r, g, b);
     }
 
     public static Color RandomDim()
     {
-        var r = GlobalRandom.Range(0.4f, 0.6f);
-        var g = GlobalRandom.Range(0.4f, 0.8f);
-        var b = GlobalRandom.Range(0.4f, 0.8f);
+        var r = GameRandom.Range(0.4f, 0.6f);
+        var g = GameRandom.Range(0.4f, 0.8f);
+        var b = GameRandom.Range(0.4f, 0.8f);
         return new Color(r, g, b);
     }
 
     public static Color RandomColor()
     {
-        var r = GlobalRandom.Range(0.1f, 0.9f);
-        var g = GlobalRandom.Range(0.1f, 0.9f);
-        var b = GlobalRandom.Range(0.1f, 0.9f);
+        var r = GameRandom.Range(0.1f, 0.9f);
+        var g = GameRandom.Range(0.1f, 0.9f);
+        var b = GameRandom.Range(0.1f, 0.9f);
         return new Color(r, g, b);
     }
 

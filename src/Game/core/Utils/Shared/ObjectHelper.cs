@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using System.Text;
 using Engine.Mathematics;
+using Engine.Randomness;
 using Engine.Scenes;
 using Ostrel.Extensions;
 
@@ -190,8 +191,8 @@ public static class ObjectHelper
 
     public static Vector2 RandomPosition(this Rect rect, float extendDistance = 0f)
     {
-        var x = GlobalRandom.Range(rect.XMin - extendDistance, rect.XMax + extendDistance);
-        var y = GlobalRandom.Range(rect.YMin - extendDistance, rect.YMax + extendDistance);
+        var x = GameRandom.Range(rect.XMin - extendDistance, rect.XMax + extendDistance);
+        var y = GameRandom.Range(rect.YMin - extendDistance, rect.YMax + extendDistance);
         return new Vector2(x, y);
     }
 
@@ -199,8 +200,8 @@ public static class ObjectHelper
     {
         var w = MathF.Min(rect.Width, width);
         var h = MathF.Min(rect.Height, height);
-        var x = GlobalRandom.Range(rect.XMin + w / 2f, rect.XMax - w / 2f);
-        var y = GlobalRandom.Range(rect.YMin + h / 2f, rect.YMax - h / 2f);
+        var x = GameRandom.Range(rect.XMin + w / 2f, rect.XMax - w / 2f);
+        var y = GameRandom.Range(rect.YMin + h / 2f, rect.YMax - h / 2f);
         return new Rect(x - w / 2f, y - h / 2f, w, h);
     }
 
@@ -231,11 +232,11 @@ public static class ObjectHelper
 
     public static Vector2 RandomOnUnitCircle()
     {
-        var angle = GlobalRandom.Range(0f, FULL_TURN);
+        var angle = GameRandom.Range(0f, FULL_TURN);
         return new Vector2(MathF.Cos(angle), MathF.Sin(angle));
     }
 
-    public static int RandomSign() => GlobalRandom.Value < 0.5f ? -1 : 1;
+    public static int RandomSign() => GameRandom.Value < 0.5f ? -1 : 1;
 
-    public static bool RandomBool() => GlobalRandom.Value < 0.5f;
+    public static bool RandomBool() => GameRandom.Value < 0.5f;
 }
