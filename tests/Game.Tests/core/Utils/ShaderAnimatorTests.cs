@@ -1,5 +1,7 @@
 using Client.Common;
 using Engine.Hosting;
+using Engine.Mathematics;
+using Engine.Rendering;
 using Engine.Randomness;
 using Engine.Rendering.PropertyBlocks;
 using Engine.Scenes;
@@ -162,5 +164,25 @@ public class ShaderAnimatorTests
         animator.Play("Idle");
         animator.Play("Run");
         Assert.Equal(Run, renderer.Applied.GetTexture(Id("_AnimMapFrom")));
+    }
+
+    [Fact]
+    public void The_animators_drive_a_real_mesh_renderer()
+    {
+        using var host = new HeadlessHost(frameDelta: 0.25f);
+        new GameObject("camera").AddComponent<Camera>();
+        var npc = new GameObject("npc");
+        var renderer = npc.AddComponent<MeshRenderer>();
+        renderer.Mesh = Primitives.Box;
+        renderer.Material = new Material("crowd", Color.White);
+        var animator = new ShaderAnimatorManual { animations = [new ShaderAnimation { name = "Idle", duration = 1f, asset = Idle }] };
+        npc.AddComponent(animator);
+
+        animator.Play("Idle");
+        host.Step(2);
+        var block = new MaterialPropertyBlock();
+        renderer.GetPropertyBlock(block);
+        Assert.Same(renderer, animator.Renderer);
+        Assert.Equal((Idle, 0.5f), (block.GetTexture(Id("_AnimMapFrom")), block.GetFloat(Id("_Duration"))));
     }
 }
