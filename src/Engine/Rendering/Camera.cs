@@ -23,6 +23,9 @@ public sealed class Camera : Component
 
     public Color ClearColor { get; set; } = new(0.19f, 0.3f, 0.47f);
 
+    /// <summary>Whether the render pipeline keeps a depth texture of this camera's view for effects to read.</summary>
+    public bool RequiresDepthTexture { get; set; }
+
     /// <summary>Layers this camera draws, one bit per layer.</summary>
     public int CullingMask { get; set; } = ~0;
 
