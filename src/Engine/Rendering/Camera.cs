@@ -17,6 +17,16 @@ public sealed class Camera : Component
     /// <summary>Vertical field of view in degrees.</summary>
     public float FieldOfView { get; set; } = 60f;
 
+    /// <summary>Width over height of the picture it draws: the runtime's viewport.</summary>
+    public float Aspect
+    {
+        get
+        {
+            var size = Runtime is { } runtime ? RenderWorld.Of(runtime).ViewportSize : RenderWorld.DefaultViewportSize;
+            return size.X / size.Y;
+        }
+    }
+
     public float NearClip { get; set; } = 0.3f;
 
     public float FarClip { get; set; } = 1000f;
