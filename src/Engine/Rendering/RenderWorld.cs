@@ -13,20 +13,27 @@ public sealed class RenderWorld
     private readonly List<MeshRenderer> _renderers = [];
     private readonly List<Camera> _cameras = [];
     private readonly List<DirectionalLight> _lights = [];
+    private readonly List<IParticleBatch> _particles = [];
     private readonly List<(IOverlayPainter Painter, int Order)> _overlays = [];
 
     public static RenderWorld Of(EngineRuntime runtime) => Worlds.GetValue(runtime, static _ => new RenderWorld());
 
     public RenderSettings Settings { get; } = new();
 
+    /// <summary>The portrait picture size assumed until a renderer reports the window's.</summary>
+    public static readonly System.Numerics.Vector2 DefaultViewportSize = new(540f, 960f);
+
     /// <summary>The drawable size in window pixels, kept current by the renderer.</summary>
-    public System.Numerics.Vector2 ViewportSize { get; set; } = new(540f, 960f);
+    public System.Numerics.Vector2 ViewportSize { get; set; } = DefaultViewportSize;
 
     public IReadOnlyList<MeshRenderer> Renderers => _renderers;
 
     public IReadOnlyList<Camera> Cameras => _cameras;
 
     public IReadOnlyList<DirectionalLight> Lights => _lights;
+
+    /// <summary>Enabled particle systems, drawn as camera-facing quads after the meshes.</summary>
+    public IReadOnlyList<IParticleBatch> ParticleBatches => _particles;
 
     public Camera? MainCamera
     {
@@ -102,4 +109,8 @@ public sealed class RenderWorld
     internal void Add(DirectionalLight light) => _lights.Add(light);
 
     internal void Remove(DirectionalLight light) => _lights.Remove(light);
+
+    internal void Add(IParticleBatch batch) => _particles.Add(batch);
+
+    internal void Remove(IParticleBatch batch) => _particles.Remove(batch);
 }

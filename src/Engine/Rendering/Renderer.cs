@@ -25,12 +25,15 @@ public sealed class RenderHook(IRenderer renderer) : IFrameHook
 /// </summary>
 public sealed class NullRenderer : IRenderer
 {
-    private readonly NullCanvas _canvas = new(new System.Numerics.Vector2(540f, 960f));
+    private readonly NullCanvas _canvas = new(RenderWorld.DefaultViewportSize);
 
     /// <summary>Renderers the last frame would have drawn: enabled, with a mesh and material, on a layer the camera sees.</summary>
     public int LastDrawCount { get; private set; }
 
     public Camera? LastCamera { get; private set; }
+
+    /// <summary>Particles the last frame would have drawn, over every visible particle batch.</summary>
+    public int LastParticleCount { get; private set; }
 
     public void Render(RenderWorld world)
     {
@@ -46,7 +49,21 @@ public sealed class NullRenderer : IRenderer
             }
         }
         LastDrawCount = count;
+        LastParticleCount = CountParticles(world.ParticleBatches, LastCamera);
         _canvas.Size = world.ViewportSize;
         world.PaintOverlays(_canvas);
+    }
+
+    private static int CountParticles(IReadOnlyList<IParticleBatch> batches, Camera? camera)
+    {
+        if (camera is null)
+            return 0;
+        var count = 0;
+        for (var i = 0; i < batches.Count; i++)
+        {
+            if (batches[i].IsVisibleTo(camera))
+                count += batches[i].Quads.Length;
+        }
+        return count;
     }
 }

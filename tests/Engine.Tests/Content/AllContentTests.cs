@@ -5,13 +5,16 @@ namespace Engine.Tests.Content;
 /// <summary>Loads every file of the engine's own test content and checks it; the game checks its content with its own registry.</summary>
 public class AllContentTests
 {
+    private const string ENGINE_CONTENT = "tests/engine/";
+
     [Fact]
     public void Every_engine_test_content_file_loads_without_errors()
     {
         using var temp = new TempContent().CopyShipped("tests/engine");
         var library = temp.Library();
 
-        var errors = library.ValidateAll();
+        // The game's files name game classes this registry does not know; the game's tests check those.
+        var errors = library.ValidateAll().Where(e => e.File.StartsWith(ENGINE_CONTENT, StringComparison.Ordinal)).ToList();
 
         Assert.True(errors.Count == 0, string.Join("\n", errors));
         foreach (var kind in Enum.GetValues<ContentKind>())

@@ -1,0 +1,37 @@
+using Client.Common.Pool;
+using Client.Services.LoadingProgress;
+using Engine.Scenes;
+
+namespace Client.Game.Pool;
+
+/// <summary>Prewarms pools as loading tasks of their own, so the loading screen shows their progress.</summary>
+public class PoolService
+{
+    private const int ITEMS_PER_FRAME = 3;
+    private const int EVERY_FRAME = 1;
+
+    private readonly ILoadingProgressService _loadingProgressService;
+    private readonly IPool _prefabPool;
+
+    public PoolService(ILoadingProgressService loadingProgressService, IPool prefabPool)
+    {
+        _loadingProgressService = loadingProgressService;
+        _prefabPool = prefabPool;
+    }
+
+    /// <summary>Makes <paramref name="count"/> idle instances over several frames under a fresh loading task.</summary>
+    public async Task InitializePool<T>(T component, int count) where T : Component
+    {
+        var key = string.Format("{0}_{1}", component.GameObject.Name, Guid.NewGuid().ToString("D"));
+        _loadingProgressService.UpdateProgress(key, 0f);
+        await _prefabPool.InitializeAsync(component, count, ITEMS_PER_FRAME, EVERY_FRAME, new TaskProgress(_loadingProgressService, key));
+        _loadingProgressService.UpdateProgress(key, 1f);
+        _loadingProgressService.RemoveProgress(key);
+    }
+
+    // Reports straight to the service; Progress<T> would post each report to a later frame.
+    private sealed class TaskProgress(ILoadingProgressService service, string key) : IProgress<float>
+    {
+        public void Report(float value) => service.UpdateProgress(key, value);
+    }
+}
