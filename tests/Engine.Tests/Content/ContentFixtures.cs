@@ -126,10 +126,10 @@ internal sealed class TempContent : IDisposable
         return this;
     }
 
-    /// <summary>Copies the shipped content in (all of it, or one folder of it), so a test can change one file of it.</summary>
-    public TempContent CopyShipped(string folder = "")
+    /// <summary>Copies the shipped test content in, so a test can change one file of it.</summary>
+    public TempContent CopyShipped()
     {
-        foreach (var file in Directory.EnumerateFiles(Path.Combine(ContentLibrary.DefaultRoot, folder), "*.json", SearchOption.AllDirectories))
+        foreach (var file in Directory.EnumerateFiles(ContentLibrary.DefaultRoot, "*.json", SearchOption.AllDirectories))
         {
             var target = Path.Combine(Root, Path.GetRelativePath(ContentLibrary.DefaultRoot, file));
             Directory.CreateDirectory(Path.GetDirectoryName(target)!);

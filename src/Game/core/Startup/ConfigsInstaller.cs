@@ -1,4 +1,5 @@
 using Client.Services.Analytics;
+using Client.Services.Audio;
 using Client.Services.Currency;
 using Client.Services.Monetization;
 using Client.Services.Objectives;
@@ -15,6 +16,7 @@ namespace Client.Startup;
 public sealed class ConfigsInstaller : Installer
 {
     [Required] public AnalyticsConfig analyticsConfig = null!;
+    [Required] public AudioConfig audioConfig = null!;
     [Required] public CurrencyConfig currencyConfig = null!;
     [Required] public OffersConfig offersConfig = null!;
     [Required] public MonetizationConfig monetizationConfig = null!;
@@ -23,6 +25,7 @@ public sealed class ConfigsInstaller : Installer
     public override void InstallBindings()
     {
         Container.BindInstance(analyticsConfig);
+        Container.BindInstance(audioConfig);
         Container.BindInstance(currencyConfig);
         Container.BindInstance(offersConfig);
         Container.BindInstance(monetizationConfig);

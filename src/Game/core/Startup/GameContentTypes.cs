@@ -1,9 +1,11 @@
 using Client.Game.Loading;
 using Client.Services.Analytics;
+using Client.Services.Audio;
 using Client.Services.Currency;
 using Client.Services.Monetization;
 using Client.Services.Objectives;
 using Client.Services.Offers;
+using Engine.Audio;
 using Engine.Content;
 using Engine.Injection;
 using Engine.UI;
@@ -13,7 +15,7 @@ namespace Client.Startup;
 /// <summary>The one list of classes the game's content may name, and of installers its contexts may name.</summary>
 public static class GameContentTypes
 {
-    public static TypeRegistry Register(TypeRegistry types) => types
+    public static TypeRegistry Register(TypeRegistry types) => AudioServiceContentTypes.Register(AudioContentTypes.Register(types))
         // Engine pieces the scenes are made of.
         .Register<SceneContext>(nameof(SceneContext))
         .Register<Canvas>(nameof(Canvas))

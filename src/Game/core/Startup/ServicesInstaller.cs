@@ -1,6 +1,7 @@
 using Client.Services.Ads;
 using Client.Services.Analytics;
 using Client.Services.AppSession;
+using Client.Services.Audio;
 using Client.Services.Currency;
 using Client.Services.DataBase;
 using Client.Services.Experience;
@@ -21,6 +22,7 @@ public class ServicesInstaller : Installer
     {
         Container.Install<AppSessionInstaller>();
         Container.Install<LoadingProgressInstaller>();
+        Container.Install<AudioInstaller>();
         Container.Install<CurrencyInstaller>();
         Container.Install<PaymentsInstaller>();
         Container.Install<AdsInstaller>();
