@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using Client.Services.Publisher;
 using Engine;
 using Engine.Application;
 using Engine.Content;
@@ -11,8 +12,8 @@ namespace Client.Startup;
 
 /// <summary>
 /// Starts the game on a runtime, the same way for the desktop program and for tests: reads the content with the
-/// game's registry, fills the project context from content and loads the boot scene, whose loading manager takes
-/// over from there.
+/// game's registry, fills the project context from content, runs the publisher kit's start-up hook and loads the
+/// boot scene, whose loading manager takes over from there.
 /// </summary>
 public sealed class GameBoot
 {
@@ -74,6 +75,7 @@ public sealed class GameBoot
         }
         runtime.Scenes.Catalog = content.Scenes;
         Boots.Add(runtime, boot);
+        PlyxWrapperApp.Init(runtime);
         boot.BootSceneLoad = boot.LoadBootScene();
         return boot;
     }

@@ -1,6 +1,7 @@
 using System.Text.RegularExpressions;
 using Client.Game.Loading;
 using Client.Services.LoadingProgress;
+using Client.Services.Publisher;
 using Engine.Diagnostics;
 using Engine.Injection;
 using Engine.Scenes;
@@ -47,6 +48,8 @@ public sealed partial class StartupRoadTests : IDisposable
         Assert.Same(_game.Project.Container, context.Container!.Parent);
         var manager = Manager;
         Assert.NotNull(manager);
+        Assert.True(PlyxWrapper.IsInitialized(_game.Host.Runtime));
+        Assert.Contains(Scenes.GetSceneByName("DontDestroyOnLoad")!.RootObjects, o => o.Name == PlyxWrapper.OBJECT_NAME);
         Assert.Matches(InitializedAppInfo(), manager.loadingView.appInfo!.Value);
         Assert.Equal(0, _game.Host.LogCapture.Count(LogLevel.Error));
     }
