@@ -17,6 +17,9 @@ public sealed partial class StartupRoadTests : IDisposable
 
     public void Dispose() => _game.Dispose();
 
+    [GeneratedRegex(@"^version: 1\.2\.3 \| startup: \d+\.\d\d\(\.\.\.\) sec$")]
+    private static partial Regex CreatedAppInfo();
+
     [GeneratedRegex(@"^version: 1\.2\.3 \| startup: \d+\.\d\d\(\d+\.\d\d\) sec$")]
     private static partial Regex InitializedAppInfo();
 
@@ -28,7 +31,11 @@ public sealed partial class StartupRoadTests : IDisposable
     [Fact]
     public void The_boot_scene_builds_the_project_and_loads_the_main_scene_in_single_mode_under_its_loading_screen()
     {
-        Assert.True(_game.Host.StepUntil(() => _game.Project.Container is not null, maxFrames: 5));
+        Assert.True(_game.Host.StepUntil(() => Manager is not null, maxFrames: 5));
+        Assert.Null(_game.Project.Container);
+        Assert.Matches(CreatedAppInfo(), Manager!.loadingView.appInfo!.Value);
+        _game.Host.Step();
+        Assert.NotNull(_game.Project.Container);
         var progress = _game.Project.Container!.Resolve<ILoadingProgressService>();
         var seen = new List<float> { progress.GetProgress(PROGRESS_KEY) };
 
