@@ -1,5 +1,6 @@
 using System.Reflection;
 using Client.Common;
+using Engine.Audio;
 using Engine.Hosting;
 using Engine.Preferences;
 using Engine.Raylib;
@@ -62,6 +63,7 @@ public static class Program
         }
         services.WriteHeader();
         PreferencesAutosave.Attach(host.Runtime, services.Preferences);
+        AudioSystem.For(host.Runtime).Muted = options.Mute;
         DemoScene.Build(host.Runtime, GameInfo.PRODUCT_NAME);
         return host.Run();
     }

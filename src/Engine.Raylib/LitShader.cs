@@ -101,10 +101,10 @@ internal sealed class LitShader : IDisposable
         Raylib_cs.Raylib.SetShaderValueV(shader, _lightColorsLocation, _lightColors, ShaderUniformDataType.Vec3, MAX_LIGHTS);
     }
 
-    /// <summary>Prepares the next draw for an engine material.</summary>
-    public unsafe void Apply(Rendering.Material material)
+    /// <summary>Prepares the next draw for an engine material drawn in <paramref name="color"/>.</summary>
+    public unsafe void Apply(Rendering.Material material, Color color)
     {
-        _material.Maps[(int)MaterialMapIndex.Diffuse].Color = material.Color.ToRaylib();
+        _material.Maps[(int)MaterialMapIndex.Diffuse].Color = color.ToRaylib();
         var shader = _material.Shader;
         Raylib_cs.Raylib.SetShaderValue(shader, _emissionLocation, material.Emission.ToVector3(), ShaderUniformDataType.Vec3);
         Raylib_cs.Raylib.SetShaderValue(shader, _unlitLocation, material.Unlit ? 1 : 0, ShaderUniformDataType.Int);

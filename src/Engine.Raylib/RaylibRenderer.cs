@@ -101,7 +101,7 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         {
             var renderer = renderers[i];
             if (renderer.IsVisibleTo(camera))
-                _batches.Add(renderer.Mesh!, renderer.Material!, Matrix4x4.Transpose(RenderSpace.Model(renderer.LocalToWorld)));
+                _batches.Add(renderer.Mesh!, renderer.Material!, renderer.DrawColor, Matrix4x4.Transpose(RenderSpace.Model(renderer.LocalToWorld)));
         }
     }
 
@@ -110,9 +110,9 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         foreach (var batch in _batches.Groups)
         {
             var transforms = batch.TransformSpan;
-            if (transforms.IsEmpty || (batch.Material.Color.A < 1f) != transparent)
+            if (transforms.IsEmpty || (batch.Color.A < 1f) != transparent)
                 continue;
-            _shader.Apply(batch.Material);
+            _shader.Apply(batch.Material, batch.Color);
             fixed (Matrix4x4* first = transforms)
                 Raylib_cs.Raylib.DrawMeshInstanced(_meshes.Get(batch.Mesh), _shader.Material, first, transforms.Length);
         }

@@ -1,7 +1,9 @@
 using System.Diagnostics;
 using Engine.Application;
+using Engine.Audio;
 using Engine.Diagnostics;
 using Engine.Input;
+using Engine.Raylib.Audio;
 using Engine.Rendering;
 using Raylib_cs;
 
@@ -9,13 +11,14 @@ namespace Engine.Raylib;
 
 /// <summary>
 /// Runs a runtime in a desktop window: the same frame loop as the headless host, timed by the real clock, with
-/// input from the window and the render world drawn by Raylib. It opens no audio device, so it runs on machines
-/// without one. The only place in the program that talks to Raylib.
+/// input from the window, the render world drawn by Raylib and sound on the default device when one opens (silent
+/// otherwise). The only place in the program that talks to Raylib.
 /// </summary>
 public sealed class WindowHost : IDisposable
 {
     private readonly WindowOptions _options;
     private readonly RaylibRenderer _renderer;
+    private readonly IAudioBackend _audio;
     private bool _quitRequested;
     private bool _disposed;
 
@@ -29,6 +32,7 @@ public sealed class WindowHost : IDisposable
         runtime.AddInputHook(new WindowFacts(application, options.TargetFrameRate));
         Input = InputPollHook.Install(runtime, new RaylibInputSource()).Input;
         RenderHook.Install(runtime, _renderer);
+        _audio = RaylibAudioBackend.Install(runtime);
     }
 
     public EngineRuntime Runtime { get; }
@@ -103,6 +107,7 @@ public sealed class WindowHost : IDisposable
             return;
         _disposed = true;
         _renderer.Dispose();
+        _audio.Dispose();
         Raylib_cs.Raylib.CloseWindow();
         Runtime.Dispose();
     }

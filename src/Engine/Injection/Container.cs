@@ -58,6 +58,9 @@ public sealed class Container : IDisposable
 
     public bool IsDisposed { get; private set; }
 
+    /// <summary>What this container has made so far, in the order each was finished; bound instances are not in it.</summary>
+    public IReadOnlyList<object> Created => _created;
+
     private ILifetimeScope Scope
     {
         get

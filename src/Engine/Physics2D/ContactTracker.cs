@@ -1,5 +1,5 @@
 using System.Numerics;
-using System.Runtime.CompilerServices;
+using Engine.Collections;
 using Engine.Diagnostics;
 using Engine.Scenes;
 using nkast.Aether.Physics2D.Dynamics.Contacts;
@@ -13,14 +13,14 @@ namespace Engine.Physics2D;
 /// </summary>
 internal sealed class ContactTracker
 {
-    private readonly Dictionary<ColliderPair, PairState> _pairs = new();
+    private readonly Dictionary<ReferencePair<Collider2D>, PairState> _pairs = new();
     private readonly List<ContactEvent> _pending = [];
 
     public bool OnBegin(Contact contact)
     {
         var a = (Collider2D)contact.FixtureA.Tag;
         var b = (Collider2D)contact.FixtureB.Tag;
-        var key = ColliderPair.Of(a, b);
+        var key = PairOf(a, b);
         if (_pairs.TryGetValue(key, out var state))
         {
             _pairs[key] = state with { Count = state.Count + 1 };
@@ -45,7 +45,7 @@ internal sealed class ContactTracker
     {
         var a = (Collider2D)contact.FixtureA.Tag;
         var b = (Collider2D)contact.FixtureB.Tag;
-        var key = ColliderPair.Of(a, b);
+        var key = PairOf(a, b);
         if (!_pairs.TryGetValue(key, out var state))
             return;
         if (state.Count > 1)
@@ -118,26 +118,8 @@ internal sealed class ContactTracker
 
     private readonly record struct PairState(int Count, bool IsTrigger);
 
-    /// <summary>A collider pair in a fixed order, compared by reference (a destroyed collider reads as null otherwise).</summary>
-    private readonly struct ColliderPair : IEquatable<ColliderPair>
-    {
-        private readonly Collider2D _first;
-        private readonly Collider2D _second;
-
-        private ColliderPair(Collider2D first, Collider2D second)
-        {
-            _first = first;
-            _second = second;
-        }
-
-        public static ColliderPair Of(Collider2D a, Collider2D b) => a.Id < b.Id ? new(a, b) : new(b, a);
-
-        public bool Equals(ColliderPair other) => ReferenceEquals(_first, other._first) && ReferenceEquals(_second, other._second);
-
-        public override bool Equals(object? obj) => obj is ColliderPair other && Equals(other);
-
-        public override int GetHashCode() => HashCode.Combine(RuntimeHelpers.GetHashCode(_first), RuntimeHelpers.GetHashCode(_second));
-    }
+    /// <summary>The pair in id order, so both contact directions find one entry.</summary>
+    private static ReferencePair<Collider2D> PairOf(Collider2D a, Collider2D b) => a.Id < b.Id ? new(a, b) : new(b, a);
 
     /// <summary>
     /// A begin or end between A and B; the normal points from A to B, the relative velocity is B's minus A's.

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Rendering;
 using Engine.Scenes;
 using Jitter2.Collision.Shapes;
 using Jitter2.LinearMath;
@@ -31,6 +32,12 @@ public abstract class Collider3D : Component
     }
 
     protected abstract RigidBodyShape CreateShape(Vector3 lossyScale);
+
+    /// <summary>The world-space box that encloses the shape where the transform is now.</summary>
+    public abstract Bounds Bounds { get; }
+
+    /// <summary>The shape's centre in world space.</summary>
+    protected Vector3 WorldCenter => Transform.TransformPoint(Center);
 
     protected internal override void OnEnable()
     {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Rendering;
 using Jitter2.Collision.Shapes;
 
 namespace Engine.Physics3D;
@@ -12,16 +13,41 @@ public sealed class BoxCollider3D : Collider3D
         var size = Vector3.Abs(Size * lossyScale);
         return new BoxShape(size.X, size.Y, size.Z);
     }
+
+    public override Bounds Bounds
+    {
+        get
+        {
+            // Each world axis reaches as far as the turned box's half-sizes project onto it.
+            var half = Vector3.Abs(Size * Transform.LossyScale) * 0.5f;
+            var rotation = Transform.Rotation;
+            var extent = Vector3.Abs(Vector3.Transform(Vector3.UnitX, rotation)) * half.X +
+                         Vector3.Abs(Vector3.Transform(Vector3.UnitY, rotation)) * half.Y +
+                         Vector3.Abs(Vector3.Transform(Vector3.UnitZ, rotation)) * half.Z;
+            return new Bounds(WorldCenter - extent, WorldCenter + extent);
+        }
+    }
 }
 
 public sealed class SphereCollider3D : Collider3D
 {
     public float Radius = 0.5f;
 
-    protected override RigidBodyShape CreateShape(Vector3 lossyScale)
+    protected override RigidBodyShape CreateShape(Vector3 lossyScale) => new SphereShape(ScaledRadius(lossyScale));
+
+    public override Bounds Bounds
+    {
+        get
+        {
+            var radius = new Vector3(ScaledRadius(Transform.LossyScale));
+            return new Bounds(WorldCenter - radius, WorldCenter + radius);
+        }
+    }
+
+    private float ScaledRadius(Vector3 lossyScale)
     {
         var scale = Vector3.Abs(lossyScale);
-        return new SphereShape(Radius * MathF.Max(scale.X, MathF.Max(scale.Y, scale.Z)));
+        return Radius * MathF.Max(scale.X, MathF.Max(scale.Y, scale.Z));
     }
 }
 
@@ -33,9 +59,27 @@ public sealed class CapsuleCollider3D : Collider3D
 
     protected override RigidBodyShape CreateShape(Vector3 lossyScale)
     {
+        var (radius, length) = ScaledSize(lossyScale);
+        return new CapsuleShape(radius, length);
+    }
+
+    public override Bounds Bounds
+    {
+        get
+        {
+            var (radius, length) = ScaledSize(Transform.LossyScale);
+            var halfAxis = Vector3.Abs(Vector3.Transform(Vector3.UnitY, Transform.Rotation)) * (length * 0.5f);
+            var extent = halfAxis + new Vector3(radius);
+            return new Bounds(WorldCenter - extent, WorldCenter + extent);
+        }
+    }
+
+    /// <summary>The scaled radius and the length of the straight part between the two end caps.</summary>
+    private (float Radius, float Length) ScaledSize(Vector3 lossyScale)
+    {
         var scale = Vector3.Abs(lossyScale);
         var radius = Radius * MathF.Max(scale.X, scale.Z);
         var height = MathF.Max(Height * scale.Y, 2f * radius);
-        return new CapsuleShape(radius, height - 2f * radius);
+        return (radius, height - 2f * radius);
     }
 }

@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using Engine.Collections;
 using Engine.Scenes;
 using Jitter2;
 using Jitter2.Collision;
@@ -18,8 +19,8 @@ public sealed class Physics3DWorld : IFixedStepModule, INarrowPhaseFilter
 
     private readonly World _world = new();
     private readonly List<Collider3D> _colliders = [];
-    private HashSet<ContactPair> _current = [];
-    private HashSet<ContactPair> _previous = [];
+    private HashSet<ReferencePair<Collider3D>> _current = [];
+    private HashSet<ReferencePair<Collider3D>> _previous = [];
     private int _nextContactId;
 
     private Physics3DWorld()
@@ -89,7 +90,7 @@ public sealed class Physics3DWorld : IFixedStepModule, INarrowPhaseFilter
         ref JVector normal, ref float penetration)
     {
         if (penetration >= 0f && shapeA.RigidBody.Tag is Collider3D a && shapeB.RigidBody.Tag is Collider3D b && (a.IsTrigger || b.IsTrigger))
-            _current.Add(ContactPair.Of(a, b));
+            _current.Add(PairOf(a, b));
         return false;
     }
 
@@ -102,7 +103,7 @@ public sealed class Physics3DWorld : IFixedStepModule, INarrowPhaseFilter
         body.AngularVelocity = JVector.Zero;
     }
 
-    private static void Deliver(ContactPair pair, ContactPhase phase)
+    private static void Deliver(ReferencePair<Collider3D> pair, ContactPhase phase)
     {
         Notify(pair.First, pair.Second, phase);
         Notify(pair.Second, pair.First, phase);
@@ -140,25 +141,6 @@ public sealed class Physics3DWorld : IFixedStepModule, INarrowPhaseFilter
         Exit,
     }
 
-    /// <summary>An unordered pair of colliders, compared by identity (destroyed ones still tell apart).</summary>
-    private readonly struct ContactPair : IEquatable<ContactPair>
-    {
-        public readonly Collider3D First;
-        public readonly Collider3D Second;
-
-        private ContactPair(Collider3D first, Collider3D second)
-        {
-            First = first;
-            Second = second;
-        }
-
-        public static ContactPair Of(Collider3D a, Collider3D b) =>
-            a.ContactId <= b.ContactId ? new ContactPair(a, b) : new ContactPair(b, a);
-
-        public bool Equals(ContactPair other) => ReferenceEquals(First, other.First) && ReferenceEquals(Second, other.Second);
-
-        public override bool Equals(object? obj) => obj is ContactPair other && Equals(other);
-
-        public override int GetHashCode() => HashCode.Combine(RuntimeHelpers.GetHashCode(First), RuntimeHelpers.GetHashCode(Second));
-    }
+    /// <summary>The pair in contact-id order, so both overlap directions find one entry.</summary>
+    private static ReferencePair<Collider3D> PairOf(Collider3D a, Collider3D b) => a.ContactId <= b.ContactId ? new(a, b) : new(b, a);
 }

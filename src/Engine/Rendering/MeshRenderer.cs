@@ -1,12 +1,18 @@
 using System.Numerics;
+using Engine.Mathematics;
+using Engine.Rendering.PropertyBlocks;
 using Engine.Scenes;
 
 namespace Engine.Rendering;
 
-/// <summary>Draws a mesh with a material at its object's transform while enabled and active.</summary>
-public sealed class MeshRenderer : Component
+/// <summary>
+/// Draws a mesh with a material at its object's transform while enabled and active. Its property block lays
+/// per-renderer values over the shared material; the window renderer reads the main colour from it.
+/// </summary>
+public sealed class MeshRenderer : Component, IPropertyBlockRenderer
 {
     private RenderWorld? _world;
+    private MaterialPropertyBlock? _propertyBlock;
     private Matrix4x4 _localToWorld;
     private int _matrixVersion = -1;
 
@@ -30,6 +36,22 @@ public sealed class MeshRenderer : Component
             return _localToWorld;
         }
     }
+
+    /// <summary>The colour to draw with: the property block's main colour when set, else the material's.</summary>
+    public Color DrawColor =>
+        _propertyBlock is not null && _propertyBlock.TryGetColor(ShaderProperty.Color, out var color) ? color : Material?.Color ?? Color.White;
+
+    public bool IsVisible => _world?.MainCamera is { } camera && IsVisibleTo(camera);
+
+    public void GetPropertyBlock(MaterialPropertyBlock block)
+    {
+        if (_propertyBlock is null)
+            block.Clear();
+        else
+            block.CopyFrom(_propertyBlock);
+    }
+
+    public void SetPropertyBlock(MaterialPropertyBlock block) => (_propertyBlock ??= new MaterialPropertyBlock()).CopyFrom(block);
 
     /// <summary>Whether <paramref name="camera"/> draws this renderer: it has a mesh and material on a layer the camera sees.</summary>
     public bool IsVisibleTo(Camera camera) => Mesh is not null && Material is not null && camera.Draws(GameObject.Layer);

@@ -36,4 +36,11 @@ public static class RenderSpace
             0f, 0f, (far + near) / (near - far), -1f,
             0f, 0f, 2f * far * near / (near - far), 0f);
     }
+
+    /// <summary>An OpenGL orthographic projection showing <paramref name="halfHeight"/> world units above and below the centre.</summary>
+    public static Matrix4x4 Orthographic(float halfHeight, float aspect, float near, float far) => new(
+        1f / (halfHeight * aspect), 0f, 0f, 0f,
+        0f, 1f / halfHeight, 0f, 0f,
+        0f, 0f, 2f / (near - far), 0f,
+        0f, 0f, (far + near) / (near - far), 1f);
 }

@@ -20,8 +20,11 @@ public sealed class RenderWorld
 
     public RenderSettings Settings { get; } = new();
 
+    /// <summary>The portrait picture size assumed until a renderer reports the window's.</summary>
+    public static readonly System.Numerics.Vector2 DefaultViewportSize = new(540f, 960f);
+
     /// <summary>The drawable size in window pixels, kept current by the renderer.</summary>
-    public System.Numerics.Vector2 ViewportSize { get; set; } = new(540f, 960f);
+    public System.Numerics.Vector2 ViewportSize { get; set; } = DefaultViewportSize;
 
     public IReadOnlyList<MeshRenderer> Renderers => _renderers;
 

@@ -25,7 +25,7 @@ public sealed class RenderHook(IRenderer renderer) : IFrameHook
 /// </summary>
 public sealed class NullRenderer : IRenderer
 {
-    private readonly NullCanvas _canvas = new(new System.Numerics.Vector2(540f, 960f));
+    private readonly NullCanvas _canvas = new(RenderWorld.DefaultViewportSize);
 
     /// <summary>Renderers the last frame would have drawn: enabled, with a mesh and material, on a layer the camera sees.</summary>
     public int LastDrawCount { get; private set; }

@@ -60,13 +60,16 @@ public class CameraProjectionTests
     }
 
     [Theory]
-    [InlineData(0f, 0f)]
-    [InlineData(540f, 0f)]
-    [InlineData(100f, 700f)]
-    public void A_screen_point_ray_passes_through_points_that_project_to_that_pixel(float x, float y)
+    [InlineData(0f, 0f, false)]
+    [InlineData(540f, 0f, false)]
+    [InlineData(100f, 700f, false)]
+    [InlineData(0f, 0f, true)]
+    [InlineData(100f, 700f, true)]
+    public void A_screen_point_ray_passes_through_points_that_project_to_that_pixel(float x, float y, bool orthographic)
     {
         using var host = new HeadlessHost();
         var camera = CameraAt(new Vector3(1f, 4f, 2f), new Vector3(25f, 80f, 0f));
+        camera.Orthographic = orthographic;
 
         var ray = camera.ScreenPointToRay(new Vector2(x, y), Screen);
         var projected = camera.WorldToScreenPoint(ray.GetPoint(30f), Screen);
@@ -90,5 +93,19 @@ public class CameraProjectionTests
         public bool Equals(Vector3 a, Vector3 b) => Vector3.Distance(a, b) <= tolerance;
 
         public int GetHashCode(Vector3 v) => 0;
+    }
+
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(50f)]
+    public void An_orthographic_view_shows_its_size_above_the_centre_at_any_distance(float distance)
+    {
+        using var host = new HeadlessHost();
+        var camera = CameraAt(Vector3.Zero, Vector3.Zero);
+        camera.Orthographic = true;
+        camera.OrthographicSize = 2f;
+        var top = camera.WorldToScreenPoint(new Vector3(0f, 2f, distance), Screen);
+        Assert.Equal(0f, top.Y, 0.01f);
+        Assert.Equal(distance, top.Z, 0.001f);
     }
 }

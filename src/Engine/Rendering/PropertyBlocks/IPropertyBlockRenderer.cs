@@ -3,7 +3,7 @@ namespace Engine.Rendering.PropertyBlocks;
 /// <summary>A renderer that takes per-renderer shader values; implemented by the renderer components.</summary>
 public interface IPropertyBlockRenderer
 {
-    /// <summary>Whether any camera drew it last frame; hidden renderers can skip their property writes.</summary>
+    /// <summary>Whether the main camera draws it; hidden renderers can skip their property writes.</summary>
     bool IsVisible { get; }
 
     /// <summary>Copies the renderer's current block into <paramref name="block"/>.</summary>

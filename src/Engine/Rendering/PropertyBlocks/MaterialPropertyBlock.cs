@@ -1,3 +1,5 @@
+using Engine.Mathematics;
+
 namespace Engine.Rendering.PropertyBlocks;
 
 /// <summary>
@@ -8,8 +10,9 @@ public sealed class MaterialPropertyBlock
 {
     private readonly Dictionary<int, float> _floats = [];
     private readonly Dictionary<int, ITexture?> _textures = [];
+    private readonly Dictionary<int, Color> _colors = [];
 
-    public bool IsEmpty => _floats.Count == 0 && _textures.Count == 0;
+    public bool IsEmpty => _floats.Count == 0 && _textures.Count == 0 && _colors.Count == 0;
 
     public void SetFloat(int id, float value) => _floats[id] = value;
 
@@ -23,10 +26,15 @@ public sealed class MaterialPropertyBlock
 
     public bool HasTexture(int id) => _textures.ContainsKey(id);
 
+    public void SetColor(int id, Color color) => _colors[id] = color;
+
+    public bool TryGetColor(int id, out Color color) => _colors.TryGetValue(id, out color);
+
     public void Clear()
     {
         _floats.Clear();
         _textures.Clear();
+        _colors.Clear();
     }
 
     /// <summary>Makes this block hold exactly the values of <paramref name="source"/>.</summary>
@@ -39,5 +47,7 @@ public sealed class MaterialPropertyBlock
             _floats[id] = value;
         foreach (var (id, texture) in source._textures)
             _textures[id] = texture;
+        foreach (var (id, color) in source._colors)
+            _colors[id] = color;
     }
 }

@@ -1,5 +1,6 @@
 using Engine.Diagnostics;
 using Engine.Hosting;
+using Engine.Randomness;
 using Ostrel.Extensions;
 using Shared.Utils;
 
@@ -131,7 +132,7 @@ public class CollectionExtensionsTests
     [Fact]
     public void GetRandomItem_skips_ignored_elements()
     {
-        GlobalRandom.Seed(3);
+        GameRandom.Seed(3);
         var elements = new[] { "a", "b", "c" };
         for (var i = 0; i < 20; i++)
             Assert.Equal("b", elements.GetRandomItem(new[] { "a", "c" }));
@@ -148,7 +149,7 @@ public class CollectionExtensionsTests
     [Fact]
     public void GetRandom_draws_every_index_and_fails_on_empty()
     {
-        GlobalRandom.Seed(1);
+        GameRandom.Seed(1);
         var seen = new HashSet<int>();
         for (var i = 0; i < 200; i++)
             seen.Add(new[] { 0, 1, 2 }.GetRandom());
@@ -159,7 +160,7 @@ public class CollectionExtensionsTests
     [Fact]
     public void GetRandomIndexByChanges_follows_the_weights()
     {
-        GlobalRandom.Seed(5);
+        GameRandom.Seed(5);
         Assert.Equal(-1, new List<float>().GetRandomIndexByChanges());
         for (var i = 0; i < 50; i++)
         {
@@ -171,7 +172,7 @@ public class CollectionExtensionsTests
     [Fact]
     public void Sequence_shuffle_returns_a_new_list_with_the_same_elements()
     {
-        GlobalRandom.Seed(9);
+        GameRandom.Seed(9);
         var input = new[] { 1, 2, 3, 4, 5 };
         var result = Shared.Utils.IEnumerableExtensions.Shuffle(input);
         Assert.Equal([1, 2, 3, 4, 5], input);

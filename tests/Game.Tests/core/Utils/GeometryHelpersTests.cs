@@ -2,6 +2,7 @@ using System.Numerics;
 using Client.Common;
 using Engine.Diagnostics;
 using Engine.Hosting;
+using Engine.Physics2D;
 using Engine.Scenes;
 using Engine.Splines;
 
@@ -49,9 +50,10 @@ public class GeometryHelpersTests
         Assert.All(new BezierCurve().points, p => Assert.Equal(Vector2.Zero, p));
     }
 
-    private static SplineEdgeCollider2D EdgeOver(params BezierKnot[] knots)
+    private static SplineEdgeCollider2D EdgeOver(Vector3 position, params BezierKnot[] knots)
     {
         var gameObject = new GameObject("edge");
+        gameObject.Transform.Position = position;
         var container = gameObject.AddComponent<SplineContainer>();
         container.SampleRate = 2;
         container.Spline.Knots.AddRange(knots);
@@ -60,37 +62,45 @@ public class GeometryHelpersTests
         return edge;
     }
 
-    [Fact]
-    public void An_edge_over_two_points_runs_from_the_first_to_the_last()
+    public static TheoryData<BezierKnot[], Vector2[]> Edges => new()
+    {
+        // Two points: the edge runs from the first to the last, not left at the origin.
+        { [new(new Vector3(0, 0, 5)), new(new Vector3(4, 2, 5))], [new(0, 0), new(2, 1), new(4, 2)] },
+        // Three points: every point is passed, the handles bend the curves, the last point is kept.
+        {
+            [new(Vector3.Zero, Vector3.Zero, new Vector3(0, 2, 0)), new(new Vector3(4, 0, 0), new Vector3(0, 2, 0), Vector3.Zero), new(new Vector3(8, 0, 0))],
+            [new(0, 0), new(2, 1.5f), new(4, 0), new(6, 0), new(8, 0)]
+        },
+    };
+
+    [Theory]
+    [MemberData(nameof(Edges))]
+    public void CreateCollider_lays_the_edge_collider_through_every_spline_point(BezierKnot[] knots, Vector2[] expected)
     {
         using var host = new HeadlessHost();
-        var edge = EdgeOver(new BezierKnot(new Vector3(0, 0, 5)), new BezierKnot(new Vector3(4, 2, 5)));
-        edge.Transform.Position = new Vector3(10, 0, 0);
-        Assert.Equal([new(10, 0), new(12, 1), new Vector2(14, 2)], edge.CreateCollider());
+        var edge = EdgeOver(new Vector3(10, 0, 0), knots);
+        Assert.True(edge.CreateCollider());
+        Assert.Equal(expected, edge.GetComponent<EdgeCollider2D>()!.Points);
     }
 
     [Fact]
-    public void An_edge_over_three_points_passes_every_point_and_follows_the_handles()
+    public void The_built_edge_is_solid_along_the_spline_in_the_world()
     {
         using var host = new HeadlessHost();
-        var edge = EdgeOver(
-            new BezierKnot(new Vector3(0, 0, 0), Vector3.Zero, new Vector3(0, 2, 0)),
-            new BezierKnot(new Vector3(4, 0, 0), new Vector3(0, 2, 0), Vector3.Zero),
-            new BezierKnot(new Vector3(8, 0, 0)));
-        var points = edge.CreateCollider();
-        Assert.Equal(5, points.Count);
-        Assert.Equal(new Vector2(0, 0), points[0]);
-        Assert.Equal(new Vector2(2, 1.5f), points[1]);
-        Assert.Equal(new Vector2(4, 0), points[2]);
-        Assert.Equal(new Vector2(8, 0), points[4]);
+        var edge = EdgeOver(new Vector3(10, 0, 0), new BezierKnot(Vector3.Zero), new BezierKnot(new Vector3(4, 2, 0)));
+        edge.CreateCollider();
+        var hit = Physics2DWorld.For(host.Runtime).Raycast(new Vector2(11, 10), -Vector2.UnitY);
+        Assert.Equal(edge.GetComponent<EdgeCollider2D>(), hit.Collider);
+        Assert.Equal(0.5f, hit.Point.Y, 4);
     }
 
     [Fact]
     public void A_spline_of_one_point_is_logged_and_builds_nothing()
     {
         using var host = new HeadlessHost();
-        var edge = EdgeOver(new BezierKnot(Vector3.One));
-        Assert.Empty(edge.CreateCollider());
+        var edge = EdgeOver(Vector3.Zero, new BezierKnot(Vector3.One));
+        Assert.False(edge.CreateCollider());
+        Assert.Null(edge.GetComponent<EdgeCollider2D>());
         Assert.Equal(1, host.LogCapture.Count(LogLevel.Warning));
     }
 }

@@ -1,6 +1,10 @@
 using System.Numerics;
 using Engine.Hosting;
 using Engine.Mathematics;
+using Engine.Physics3D;
+using Engine.Preferences;
+using Engine.Randomness;
+using Engine.Rendering;
 using Engine.Scenes;
 using Shared.Utils;
 
@@ -126,7 +130,7 @@ public class ObjectHelperTests
     [Fact]
     public void Random_rect_draws_stay_inside()
     {
-        GlobalRandom.Seed(11);
+        GameRandom.Seed(11);
         var rect = new Rect(0, 0, 10, 4);
         for (var i = 0; i < 100; i++)
         {
@@ -139,4 +143,72 @@ public class ObjectHelperTests
             Assert.Equal(1f, ObjectHelper.RandomOnUnitCircle().Length(), 4);
         }
     }
+
+    [Theory]
+    [InlineData(null, false, false)]
+    [InlineData(null, true, true)]
+    [InlineData(1, false, true)]
+    [InlineData(0, true, false)]
+    [InlineData(2, true, false)]
+    public void GetPrefBool_reads_one_as_true(int? stored, bool defaultValue, bool expected)
+    {
+        var preferences = new InMemoryPreferences();
+        if (stored is { } value)
+            preferences.SetInt("FLAG", value);
+        Assert.Equal(expected, preferences.GetPrefBool("FLAG", defaultValue));
+    }
+
+    [Fact]
+    public void SetPrefBool_stores_an_integer_without_saving()
+    {
+        var preferences = new InMemoryPreferences();
+        preferences.SetPrefBool("ON", true);
+        preferences.SetPrefBool("OFF", false);
+        Assert.Equal((1, 0, 0), (preferences.GetInt("ON", -1), preferences.GetInt("OFF", -1), preferences.SaveCount));
+    }
+
+    [Fact]
+    public void CombineColliderBounds_encloses_every_shape_as_it_is_turned_and_scaled()
+    {
+        using var host = new HeadlessHost();
+        var box = new GameObject("box").AddComponent<BoxCollider3D>();
+        box.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 4f);
+        var sphere = new GameObject("sphere").AddComponent<SphereCollider3D>();
+        sphere.Transform.Position = new Vector3(3, 0, 0);
+        sphere.Transform.LocalScale = new Vector3(1, 2, 1);
+        var capsule = new GameObject("capsule").AddComponent<CapsuleCollider3D>();
+        capsule.Center = new Vector3(0, 1, 0);
+
+        var half = MathF.Sqrt(2f) / 2f;
+        var bounds = new Collider3D[] { box, sphere, capsule }.CombineColliderBounds();
+        AssertNear(new Vector3(-half, -1f, -1f), bounds.Min);
+        AssertNear(new Vector3(4f, 2f, 1f), bounds.Max);
+        Assert.Throws<IndexOutOfRangeException>(() => Array.Empty<Collider3D>().CombineColliderBounds());
+    }
+
+    [Fact]
+    public void GetCapsuleCastData_gives_the_end_sphere_centres_under_the_world_scale()
+    {
+        using var host = new HeadlessHost();
+        var controller = new GameObject("skater").AddComponent<CapsuleCollider3D>();
+        controller.Center = new Vector3(0, 1, 0);
+        controller.Transform.LocalScale = new Vector3(1, 2, 1);
+        controller.GetCapsuleCastData(new Vector3(5, 0, 0), out var point1, out var point2, out var radius);
+        Assert.Equal((new Vector3(5, 0.5f, 0), new Vector3(5, 3.5f, 0), 0.5f), (point1, point2, radius));
+    }
+
+    [Theory]
+    [InlineData(2f, 4f)]
+    [InlineData(0f, 1.125f)]
+    public void CalculateViewportWorldSizeAtDistance_table(float aspectRatio, float width)
+    {
+        using var host = new HeadlessHost();
+        var camera = new GameObject("camera").AddComponent<Camera>();
+        camera.FieldOfView = 90f;
+        var size = camera.CalculateViewportWorldSizeAtDistance(1f, aspectRatio);
+        Assert.Equal(2f, size.Y, 4);
+        Assert.Equal(width, size.X, 4);
+    }
+
+    private static void AssertNear(Vector3 expected, Vector3 actual) => Assert.True(Vector3.Distance(expected, actual) < 1e-4f, $"{actual}");
 }

@@ -2,7 +2,9 @@ using System.Numerics;
 using Engine.Animation;
 using Engine.Hosting;
 using Engine.Mathematics;
+using Engine.Rendering;
 using Engine.Scenes;
+using Engine.UI;
 using Ostrel.Extensions;
 
 namespace Game.Tests.Core.Utils;
@@ -57,6 +59,39 @@ public class SceneObjectExtensionsTests
         var t = NewTransform(localScale: new Vector3(1, 2, 3));
         apply(t);
         Assert.True(expected == t.LocalScale, $"{name}: {t.LocalScale}");
+    }
+
+    public static TheoryData<string, Action<RectTransform>, Vector2> AnchoredCases => new()
+    {
+        { "SetPositionX", r => r.SetPositionX(7), new Vector2(7, 20) },
+        { "SetPositionY", r => r.SetPositionY(-1), new Vector2(10, -1) },
+        { "OffsetPositionX", r => r.OffsetPositionX(-4), new Vector2(6, 20) },
+        { "OffsetPositionY", r => r.OffsetPositionY(5), new Vector2(10, 25) },
+    };
+
+    [Theory]
+    [MemberData(nameof(AnchoredCases))]
+    public void Anchored_position_setters_table(string name, Action<RectTransform> apply, Vector2 expected)
+    {
+        using var host = new HeadlessHost();
+        var rect = new GameObject(name).AddComponent<RectTransform>();
+        rect.AnchoredPosition = new Vector2(10, 20);
+        apply(rect);
+        Assert.Equal(expected, rect.AnchoredPosition);
+    }
+
+    [Fact]
+    public void Camera_sizes_follow_the_viewport_aspect()
+    {
+        using var host = new HeadlessHost();
+        RenderWorld.Of(host.Runtime).ViewportSize = new Vector2(800, 400);
+        var camera = new GameObject("camera").AddComponent<Camera>();
+        camera.OrthographicSize = 3f;
+        camera.FieldOfView = 90f;
+        Assert.Equal(new Vector2(12, 6), camera.Size());
+        var seen = camera.SizeByDistance(2f);
+        Assert.Equal(4f, seen.Y, 4);
+        Assert.Equal(8f, seen.X, 4);
     }
 
     [Fact]

@@ -1,8 +1,10 @@
 using Client.Common;
 using Engine.Hosting;
+using Engine.Mathematics;
+using Engine.Rendering;
+using Engine.Randomness;
 using Engine.Rendering.PropertyBlocks;
 using Engine.Scenes;
-using Shared.Utils;
 
 namespace Game.Tests.Core.Utils;
 
@@ -121,7 +123,7 @@ public class ShaderAnimatorTests
     public void Random_frames_shorten_the_manual_run_and_offset_the_auto_one()
     {
         using var host = new HeadlessHost(frameDelta: 0.05f);
-        GlobalRandom.Seed(2);
+        GameRandom.Seed(2);
         var (manual, manualRenderer) = Build<ShaderAnimatorManual>();
         manual.Play("IdleOnce", randomFrame: true);
         var frames = 0;
@@ -162,5 +164,25 @@ public class ShaderAnimatorTests
         animator.Play("Idle");
         animator.Play("Run");
         Assert.Equal(Run, renderer.Applied.GetTexture(Id("_AnimMapFrom")));
+    }
+
+    [Fact]
+    public void The_animators_drive_a_real_mesh_renderer()
+    {
+        using var host = new HeadlessHost(frameDelta: 0.25f);
+        new GameObject("camera").AddComponent<Camera>();
+        var npc = new GameObject("npc");
+        var renderer = npc.AddComponent<MeshRenderer>();
+        renderer.Mesh = Primitives.Box;
+        renderer.Material = new Material("crowd", Color.White);
+        var animator = new ShaderAnimatorManual { animations = [new ShaderAnimation { name = "Idle", duration = 1f, asset = Idle }] };
+        npc.AddComponent(animator);
+
+        animator.Play("Idle");
+        host.Step(2);
+        var block = new MaterialPropertyBlock();
+        renderer.GetPropertyBlock(block);
+        Assert.Same(renderer, animator.Renderer);
+        Assert.Equal((Idle, 0.5f), (block.GetTexture(Id("_AnimMapFrom")), block.GetFloat(Id("_Duration"))));
     }
 }

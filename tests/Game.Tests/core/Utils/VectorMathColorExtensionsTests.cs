@@ -1,7 +1,10 @@
 using System.Numerics;
+using Engine.Hosting;
 using Engine.Mathematics;
+using Engine.Randomness;
+using Engine.Scenes;
+using Engine.UI;
 using Ostrel.Extensions;
-using Shared.Utils;
 
 namespace Game.Tests.Core.Utils;
 
@@ -85,7 +88,7 @@ public class VectorMathColorExtensionsTests
     [Fact]
     public void Random_colours_stay_in_their_ranges()
     {
-        GlobalRandom.Seed(4);
+        GameRandom.Seed(4);
         for (var i = 0; i < 100; i++)
         {
             var dim = ColorExtensions.RandomDim();
@@ -94,5 +97,15 @@ public class VectorMathColorExtensionsTests
             Assert.InRange(ColorExtensions.RandomBright().B, 0.4f, 1f);
             Assert.InRange(ColorExtensions.RandomColor().G, 0.1f, 0.9f);
         }
+    }
+
+    [Fact]
+    public void SetAlpha_changes_only_a_graphics_alpha()
+    {
+        using var host = new HeadlessHost();
+        var image = new GameObject("icon").AddComponent<Image>();
+        image.Color = new Color(0.2f, 0.4f, 0.6f);
+        image.SetAlpha(0.25f);
+        Assert.Equal(new Color(0.2f, 0.4f, 0.6f, 0.25f), image.Color);
     }
 }

@@ -1,7 +1,7 @@
 using Engine.Diagnostics;
+using Engine.Randomness;
 using Engine.Rendering.PropertyBlocks;
 using Engine.Scenes;
-using Shared.Utils;
 
 namespace Client.Common;
 
@@ -67,7 +67,7 @@ public abstract class ShaderAnimatorBase : Component, IUpdate
         _currentTexture is not null && !ReferenceEquals(animation.asset, _currentTexture) && animation.transition > 0f;
 
     protected static float RandomOffset(ShaderAnimation animation, bool randomFrame) =>
-        randomFrame ? GlobalRandom.Range(0f, animation.duration / 2f) : 0f;
+        randomFrame ? GameRandom.Range(0f, animation.duration / 2f) : 0f;
 
     protected bool IsVisible => _renderer?.IsVisible ?? false;
 

@@ -1,5 +1,5 @@
 using Engine.Diagnostics;
-using Shared.Utils;
+using Engine.Randomness;
 
 namespace Ostrel.Extensions;
 
@@ -24,9 +24,9 @@ public static class CollectionExtensions
         return result;
     }
 
-    public static T GetRandom<T>(this T[] array) => array[GlobalRandom.Range(0, array.Length)];
+    public static T GetRandom<T>(this T[] array) => array[GameRandom.Range(0, array.Length)];
 
-    public static T GetRandom<T>(this IList<T> list) => list[GlobalRandom.Range(0, list.Count)];
+    public static T GetRandom<T>(this IList<T> list) => list[GameRandom.Range(0, list.Count)];
 
     public static T GetRandom<T>(this IEnumerable<T> collection) => (collection as T[] ?? collection.ToArray()).GetRandom();
 

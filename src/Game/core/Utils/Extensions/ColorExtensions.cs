@@ -1,6 +1,7 @@
 using System.Globalization;
 using Engine.Mathematics;
-using Shared.Utils;
+using Engine.Randomness;
+using Engine.UI;
 
 namespace Ostrel.Extensions;
 
@@ -9,31 +10,16 @@ public static class ColorExtensions
     /// <summary>The step of <see cref="Lighter"/> and <see cref="Darker"/>: one sixteenth.</summary>
     public const float LightOffset = 0.0625f;
 
-    public static Color RandomBright()
-    {
-        var r = GlobalRandom.Range(0.4f, 1f);
-        var g = GlobalRandom.Range(0.4f, 1f);
-        var b = GlobalRandom.Range(0.4f, 1f);
-        return new Color(r, g, b);
-    }
+    public static Color RandomBright() => DrawColor(0.4f, 1f, 0.4f, 1f);
 
-    public static Color RandomDim()
-    {
-        var r = GlobalRandom.Range(0.4f, 0.6f);
-        var g = GlobalRandom.Range(0.4f, 0.8f);
-        var b = GlobalRandom.Range(0.4f, 0.8f);
-        return new Color(r, g, b);
-    }
+    public static Color RandomDim() => DrawColor(0.4f, 0.6f, 0.4f, 0.8f);
 
-    public static Color RandomColor()
-    {
-        var r = GlobalRandom.Range(0.1f, 0.9f);
-        var g = GlobalRandom.Range(0.1f, 0.9f);
-        var b = GlobalRandom.Range(0.1f, 0.9f);
-        return new Color(r, g, b);
-    }
+    public static Color RandomColor() => DrawColor(0.1f, 0.9f, 0.1f, 0.9f);
 
     public static Color WithAlphaSetTo(this Color color, float a) => color with { A = a };
+
+    /// <summary>Sets the alpha of a UI graphic's colour, keeping red, green and blue.</summary>
+    public static void SetAlpha(this Graphic graphic, float a) => graphic.Color = graphic.Color with { A = a };
 
     /// <summary>"#RRGGBB" with each channel × 255 cut toward zero; alpha is not written.</summary>
     public static string ToHex(this Color color) =>
@@ -48,4 +34,13 @@ public static class ColorExtensions
 
     /// <summary>The colour of an HTML colour text; transparent black when it does not parse.</summary>
     public static Color ToColor(this string source) => Color.TryParseHtml(source, out var color) ? color : Color.Clear;
+
+    /// <summary>Red, then green, then blue drawn in their ranges; opaque.</summary>
+    private static Color DrawColor(float redMin, float redMax, float greenBlueMin, float greenBlueMax)
+    {
+        var r = GameRandom.Range(redMin, redMax);
+        var g = GameRandom.Range(greenBlueMin, greenBlueMax);
+        var b = GameRandom.Range(greenBlueMin, greenBlueMax);
+        return new Color(r, g, b);
+    }
 }

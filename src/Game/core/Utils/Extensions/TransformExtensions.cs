@@ -1,6 +1,8 @@
 using System.Numerics;
 using Engine.Mathematics;
 using Engine.Scenes;
+using Engine.UI;
+using Shared.Utils;
 
 namespace Ostrel.Extensions;
 
@@ -70,17 +72,17 @@ public static class TransformExtensions
         }
     }
 
-    public static void SetX(this Transform transform, float x) => transform.Position = transform.Position with { X = x };
+    public static void SetX(this Transform transform, float x) => transform.SetPosition(x: x);
 
-    public static void SetY(this Transform transform, float y) => transform.Position = transform.Position with { Y = y };
+    public static void SetY(this Transform transform, float y) => transform.SetPosition(y: y);
 
-    public static void SetZ(this Transform transform, float z) => transform.Position = transform.Position with { Z = z };
+    public static void SetZ(this Transform transform, float z) => transform.SetPosition(z: z);
 
-    public static void SetXY(this Transform transform, float x, float y) => transform.Position = transform.Position with { X = x, Y = y };
+    public static void SetXY(this Transform transform, float x, float y) => transform.SetPosition(x: x, y: y);
 
-    public static void SetXZ(this Transform transform, float x, float z) => transform.Position = transform.Position with { X = x, Z = z };
+    public static void SetXZ(this Transform transform, float x, float z) => transform.SetPosition(x: x, z: z);
 
-    public static void SetYZ(this Transform transform, float y, float z) => transform.Position = transform.Position with { Y = y, Z = z };
+    public static void SetYZ(this Transform transform, float y, float z) => transform.SetPosition(y: y, z: z);
 
     public static void SetXYZ(this Transform transform, float x, float y, float z) => transform.Position = new Vector3(x, y, z);
 
@@ -114,36 +116,33 @@ public static class TransformExtensions
 
     public static void OffsetYZ(this Transform transform, float y, float z) => transform.TranslateYZ(y, z);
 
-    public static void SetLocalX(this Transform transform, float x) => transform.LocalPosition = transform.LocalPosition with { X = x };
+    public static void SetLocalX(this Transform transform, float x) => transform.SetLocalPosition(x: x);
 
-    public static void SetLocalY(this Transform transform, float y) => transform.LocalPosition = transform.LocalPosition with { Y = y };
+    public static void SetLocalY(this Transform transform, float y) => transform.SetLocalPosition(y: y);
 
-    public static void SetLocalZ(this Transform transform, float z) => transform.LocalPosition = transform.LocalPosition with { Z = z };
+    public static void SetLocalZ(this Transform transform, float z) => transform.SetLocalPosition(z: z);
 
-    public static void SetLocalXY(this Transform transform, float x, float y) =>
-        transform.LocalPosition = transform.LocalPosition with { X = x, Y = y };
+    public static void SetLocalXY(this Transform transform, float x, float y) => transform.SetLocalPosition(x: x, y: y);
 
-    public static void SetLocalXZ(this Transform transform, float x, float z) =>
-        transform.LocalPosition = transform.LocalPosition with { X = x, Z = z };
+    public static void SetLocalXZ(this Transform transform, float x, float z) => transform.SetLocalPosition(x: x, z: z);
 
-    public static void SetLocalYZ(this Transform transform, float y, float z) =>
-        transform.LocalPosition = transform.LocalPosition with { Y = y, Z = z };
+    public static void SetLocalYZ(this Transform transform, float y, float z) => transform.SetLocalPosition(y: y, z: z);
 
     public static void SetLocalXYZ(this Transform transform, float x, float y, float z) => transform.LocalPosition = new Vector3(x, y, z);
 
     public static void SetLocalPosition(this Transform transform, Vector3 vector) => transform.LocalPosition = vector;
 
-    public static void SetScaleX(this Transform transform, float x) => transform.LocalScale = transform.LocalScale with { X = x };
+    public static void SetScaleX(this Transform transform, float x) => transform.SetLocalScale(x: x);
 
-    public static void SetScaleY(this Transform transform, float y) => transform.LocalScale = transform.LocalScale with { Y = y };
+    public static void SetScaleY(this Transform transform, float y) => transform.SetLocalScale(y: y);
 
-    public static void SetScaleZ(this Transform transform, float z) => transform.LocalScale = transform.LocalScale with { Z = z };
+    public static void SetScaleZ(this Transform transform, float z) => transform.SetLocalScale(z: z);
 
-    public static void SetScaleXY(this Transform transform, float x, float y) => transform.LocalScale = transform.LocalScale with { X = x, Y = y };
+    public static void SetScaleXY(this Transform transform, float x, float y) => transform.SetLocalScale(x: x, y: y);
 
-    public static void SetScaleXZ(this Transform transform, float x, float z) => transform.LocalScale = transform.LocalScale with { X = x, Z = z };
+    public static void SetScaleXZ(this Transform transform, float x, float z) => transform.SetLocalScale(x: x, z: z);
 
-    public static void SetScaleYZ(this Transform transform, float y, float z) => transform.LocalScale = transform.LocalScale with { Y = y, Z = z };
+    public static void SetScaleYZ(this Transform transform, float y, float z) => transform.SetLocalScale(y: y, z: z);
 
     public static void SetScaleXYZ(this Transform transform, float x, float y, float z) => transform.LocalScale = new Vector3(x, y, z);
 
@@ -210,6 +209,14 @@ public static class TransformExtensions
     public static void ClampY(this Transform transform, float min, float max) => transform.Position = transform.Position.ClampY(min, max);
 
     public static void SnapPosition(this Transform transform, float snapValue) => transform.Position = transform.Position.SnapValue(snapValue);
+
+    public static void SetPositionX(this RectTransform rect, float x) => rect.AnchoredPosition = rect.AnchoredPosition with { X = x };
+
+    public static void SetPositionY(this RectTransform rect, float y) => rect.AnchoredPosition = rect.AnchoredPosition with { Y = y };
+
+    public static void OffsetPositionX(this RectTransform rect, float x) => rect.AnchoredPosition += new Vector2(x, 0f);
+
+    public static void OffsetPositionY(this RectTransform rect, float y) => rect.AnchoredPosition += new Vector2(0f, y);
 
     private static void Flip(this Transform transform, Vector3 signs) => transform.LocalScale *= signs;
 }

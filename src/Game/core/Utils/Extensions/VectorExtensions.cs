@@ -1,4 +1,5 @@
 using System.Numerics;
+using Shared.Utils;
 
 namespace Ostrel.Extensions;
 
@@ -62,25 +63,13 @@ public static class VectorExtensions
 
     public static Vector3 SnapToOne(this Vector3 vector) => vector.SnapValue(1f);
 
-    public static Vector2 AverageVector(this Vector2[]? vectors)
-    {
-        if (vectors is null || vectors.Length == 0)
-            return Vector2.Zero;
-        var sum = Vector2.Zero;
-        foreach (var vector in vectors)
-            sum += vector;
-        return sum / vectors.Length;
-    }
+    /// <summary>The mean; zero, not NaN, for a null or empty array.</summary>
+    public static Vector2 AverageVector(this Vector2[]? vectors) =>
+        vectors is null || vectors.Length == 0 ? Vector2.Zero : vectors.CalculateCentroid();
 
-    public static Vector3 AverageVector(this Vector3[]? vectors)
-    {
-        if (vectors is null || vectors.Length == 0)
-            return Vector3.Zero;
-        var sum = Vector3.Zero;
-        foreach (var vector in vectors)
-            sum += vector;
-        return sum / vectors.Length;
-    }
+    /// <summary>The mean; zero, not NaN, for a null or empty array.</summary>
+    public static Vector3 AverageVector(this Vector3[]? vectors) =>
+        vectors is null || vectors.Length == 0 ? Vector3.Zero : vectors.CalculateCentroid();
 
     /// <summary>The nearest of <paramref name="otherPositions"/> (the first of equals); zero for an empty sequence.</summary>
     public static Vector3 GetClosest(this Vector3 position, IEnumerable<Vector3> otherPositions)

@@ -1,13 +1,14 @@
 using System.Numerics;
 using Engine.Diagnostics;
+using Engine.Physics2D;
 using Engine.Scenes;
 using Engine.Splines;
 
 namespace Client.Common;
 
 /// <summary>
-/// Builds the points of a 2D edge through an editor-made spline: one Bezier curve per pair of neighbouring knots,
-/// sampled at the spline's rate, then the spline's last point so the edge reaches its end.
+/// Lays the 2D edge collider of its object along an editor-made spline: one Bezier curve per pair of neighbouring
+/// knots, sampled at the spline's rate, then the spline's last point so the edge reaches its end.
 /// </summary>
 public sealed class SplineEdgeCollider2D : Component
 {
@@ -20,20 +21,28 @@ public sealed class SplineEdgeCollider2D : Component
         set => _spline = value;
     }
 
-    /// <summary>The points of the last build, in world x and y.</summary>
-    public IReadOnlyList<Vector2> Points { get; private set; } = [];
-
-    /// <summary>Rebuilds the edge; a spline of fewer than two points cannot make one and is logged.</summary>
-    public IReadOnlyList<Vector2> CreateCollider()
+    /// <summary>
+    /// Rebuilds the edge collider on this object (adding one when missing); false, logged, for a spline of fewer
+    /// than two points. The curves are built in world x and y and handed to the collider in its object's space,
+    /// so the edge follows the spline wherever either object sits.
+    /// </summary>
+    public bool CreateCollider()
     {
         if (_spline == null || _spline.Spline.Count < 2)
         {
             Log.Warning($"SplineEdgeCollider2D on '{Name}' needs a spline of two or more points.", this);
-            return Points;
+            return false;
         }
         _curves = BuildCurves(_spline);
-        Points = Sample(_curves, _spline.SampleRate);
-        return Points;
+        var points = Sample(_curves, _spline.SampleRate);
+        for (var i = 0; i < points.Count; i++)
+        {
+            var local = Transform.InverseTransformPoint(new Vector3(points[i], Transform.Position.Z));
+            points[i] = new Vector2(local.X, local.Y);
+        }
+        var collider = GetComponent<EdgeCollider2D>() ?? GameObject.AddComponent<EdgeCollider2D>();
+        collider.SetPoints(points);
+        return true;
     }
 
     private static BezierCurve[] BuildCurves(SplineContainer container)

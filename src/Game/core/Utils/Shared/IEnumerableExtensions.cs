@@ -1,4 +1,5 @@
 using Engine.Diagnostics;
+using Engine.Randomness;
 
 namespace Shared.Utils;
 
@@ -17,7 +18,7 @@ public static class IEnumerableExtensions
         }
         while (true)
         {
-            var element = elements[GlobalRandom.Range(0, elements.Count)];
+            var element = elements[GameRandom.Range(0, elements.Count)];
             if (ignore is null || !ignore.Contains(element))
                 return element;
         }
@@ -25,7 +26,7 @@ public static class IEnumerableExtensions
 
     /// <summary>A new list ordered by one random key per element (stable for equal keys); the input is kept.</summary>
     public static List<T> Shuffle<T>(this IEnumerable<T> elements) =>
-        elements.Select(element => (element, key: GlobalRandom.Value)).OrderBy(pair => pair.key).Select(pair => pair.element).ToList();
+        elements.Select(element => (element, key: GameRandom.Value)).OrderBy(pair => pair.key).Select(pair => pair.element).ToList();
 
     /// <summary>Index i with probability chances[i] / total; -1 for an empty list.</summary>
     public static int GetRandomIndexByChanges(this List<float> chances)
@@ -35,7 +36,7 @@ public static class IEnumerableExtensions
         var total = 0f;
         foreach (var chance in chances)
             total += chance;
-        var draw = GlobalRandom.Range(0f, total);
+        var draw = GameRandom.Range(0f, total);
         var remaining = total;
         for (var i = 0; i < chances.Count; i++)
         {

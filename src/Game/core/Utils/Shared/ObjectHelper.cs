@@ -2,12 +2,19 @@ using System.Globalization;
 using System.Numerics;
 using System.Text;
 using Engine.Mathematics;
+using Engine.Physics3D;
+using Engine.Preferences;
+using Engine.Randomness;
+using Engine.Rendering;
 using Engine.Scenes;
 using Ostrel.Extensions;
 
 namespace Shared.Utils;
 
-/// <summary>Small operations on scene objects, transforms, vectors, colours and rectangles, and three name helpers.</summary>
+/// <summary>
+/// Small operations on scene objects, transforms, vectors, colours, rectangles, colliders, the camera and the
+/// preference store, and three name helpers.
+/// </summary>
 public static class ObjectHelper
 {
     private const string CLONE_SUFFIX = "(Clone)";
@@ -190,8 +197,8 @@ public static class ObjectHelper
 
     public static Vector2 RandomPosition(this Rect rect, float extendDistance = 0f)
     {
-        var x = GlobalRandom.Range(rect.XMin - extendDistance, rect.XMax + extendDistance);
-        var y = GlobalRandom.Range(rect.YMin - extendDistance, rect.YMax + extendDistance);
+        var x = GameRandom.Range(rect.XMin - extendDistance, rect.XMax + extendDistance);
+        var y = GameRandom.Range(rect.YMin - extendDistance, rect.YMax + extendDistance);
         return new Vector2(x, y);
     }
 
@@ -199,8 +206,8 @@ public static class ObjectHelper
     {
         var w = MathF.Min(rect.Width, width);
         var h = MathF.Min(rect.Height, height);
-        var x = GlobalRandom.Range(rect.XMin + w / 2f, rect.XMax - w / 2f);
-        var y = GlobalRandom.Range(rect.YMin + h / 2f, rect.YMax - h / 2f);
+        var x = GameRandom.Range(rect.XMin + w / 2f, rect.XMax - w / 2f);
+        var y = GameRandom.Range(rect.YMin + h / 2f, rect.YMax - h / 2f);
         return new Rect(x - w / 2f, y - h / 2f, w, h);
     }
 
@@ -229,13 +236,54 @@ public static class ObjectHelper
 
     public static bool ContainsLayer(this int mask, int layer) => (mask & (1 << (layer & 31))) != 0;
 
+    /// <summary>Whether the integer stored under <paramref name="key"/> is 1; a missing key reads <paramref name="defaultValue"/>.</summary>
+    public static bool GetPrefBool(this IPreferences preferences, string key, bool defaultValue = false) =>
+        preferences.GetInt(key, defaultValue ? 1 : 0) == 1;
+
+    /// <summary>Stores 1 or 0; the store writes it on its own schedule.</summary>
+    public static void SetPrefBool(this IPreferences preferences, string key, bool value) => preferences.SetInt(key, value ? 1 : 0);
+
+    /// <summary>The box around every collider's bounds; an empty array is a bug and fails out of range.</summary>
+    public static Bounds CombineColliderBounds(this Collider3D[] colliders)
+    {
+        var bounds = colliders[0].Bounds;
+        var min = bounds.Min;
+        var max = bounds.Max;
+        for (var i = 1; i < colliders.Length; i++)
+        {
+            bounds = colliders[i].Bounds;
+            min = Vector3.Min(min, bounds.Min);
+            max = Vector3.Max(max, bounds.Max);
+        }
+        return new Bounds(min, max);
+    }
+
+    /// <summary>The centres of the two end spheres and the radius of a capsule controller standing at <paramref name="origin"/>.</summary>
+    public static void GetCapsuleCastData(this CapsuleCollider3D controller, Vector3 origin, out Vector3 point1, out Vector3 point2,
+        out float radius)
+    {
+        var scale = controller.Transform.LossyScale;
+        radius = controller.Radius * scale.X;
+        var height = controller.Height * scale.Y - 2f * radius;
+        var center = origin + controller.Center * scale;
+        point1 = center - Vector3.UnitY * (height / 2f);
+        point2 = point1 + Vector3.UnitY * height;
+    }
+
+    /// <summary>The width and height a perspective camera sees at <paramref name="distance"/>; an aspect of 0 takes the camera's.</summary>
+    public static Vector2 CalculateViewportWorldSizeAtDistance(this Camera camera, float distance, float aspectRatio = 0f)
+    {
+        var height = 2f * distance * MathF.Tan(camera.FieldOfView * 0.5f * DEG_TO_RAD);
+        return new Vector2((aspectRatio == 0f ? camera.Aspect : aspectRatio) * height, height);
+    }
+
     public static Vector2 RandomOnUnitCircle()
     {
-        var angle = GlobalRandom.Range(0f, FULL_TURN);
+        var angle = GameRandom.Range(0f, FULL_TURN);
         return new Vector2(MathF.Cos(angle), MathF.Sin(angle));
     }
 
-    public static int RandomSign() => GlobalRandom.Value < 0.5f ? -1 : 1;
+    public static int RandomSign() => GameRandom.Value < 0.5f ? -1 : 1;
 
-    public static bool RandomBool() => GlobalRandom.Value < 0.5f;
+    public static bool RandomBool() => GameRandom.Value < 0.5f;
 }

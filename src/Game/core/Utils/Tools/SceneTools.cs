@@ -7,7 +7,8 @@ namespace Ostrel.Tools;
 
 /// <summary>
 /// Scene loads and unloads as per-frame routines: each step the caller runs once a frame checks whether the
-/// request is done. A routine cannot be restarted.
+/// request is done. A routine cannot be restarted. An unload needs no separate release of unused assets: the
+/// engine keeps no asset alive for a scene once its objects are destroyed.
 /// </summary>
 public static class SceneTools
 {

@@ -1,0 +1,97 @@
+using Client.Common.Pool;
+using Client.Common.Pool.MemoryPool;
+using Engine.Async;
+using Engine.Audio;
+using Engine.Scenes;
+
+namespace Client.Services.Audio;
+
+/// <summary>
+/// A pooled sound around the audio source on its object. Spawned for a play, it returns to its pool at the first
+/// late update that finds its source silent. Spawned for a holder (<see cref="IAudioService.GetSourceView"/>),
+/// it stays out until the holder gives it back. While playing, its volume eases toward the volume authored in
+/// the template at <see cref="smooth"/> per second.
+/// </summary>
+public class AudioSourceView : PoolableObject, IUpdate, ILateUpdate
+{
+    public float smooth = 5f;
+
+    private AudioSource? source;
+    private bool _isActive;
+    private bool _isHeld;
+    private bool _isReleased;
+    private float _volume;
+
+    public AudioSource? Source => source;
+
+    /// <summary>Spawned and not yet returned.</summary>
+    public bool IsSpawned => _isActive;
+
+    /// <summary>Handed to a holder, which returns it; it does not return by itself when its source falls silent.</summary>
+    public bool IsHeld => _isHeld;
+
+    public void Play() => source?.Play();
+
+    /// <summary>Starts silent and fades in to the authored volume.</summary>
+    public void PlaySmoothly()
+    {
+        if (source is null)
+            return;
+        source.volume = 0f;
+        source.Play();
+    }
+
+    /// <summary>Plays the source's own clip once more, over what it is playing.</summary>
+    public void PlayOneShot() => source?.PlayOneShot();
+
+    public override void OnSpawned(IMemoryPool memoryPool)
+    {
+        base.OnSpawned(memoryPool);
+        _isActive = true;
+    }
+
+    /// <summary>Back in the pool, and free of any holder.</summary>
+    public override void OnDeSpawned()
+    {
+        base.OnDeSpawned();
+        _isActive = false;
+        _isHeld = false;
+    }
+
+    /// <summary>Stops the source and hands the view back; completes once the pool has taken it.</summary>
+    public override Task DeSpawn()
+    {
+        if (_isReleased)
+            return Task.CompletedTask;
+        source?.Stop();
+        return base.DeSpawn();
+    }
+
+    internal void Hold() => _isHeld = true;
+
+    /// <summary>Silenced for destruction: from now on it never goes back to its pool, by itself or when told to.</summary>
+    internal void Release()
+    {
+        _isReleased = true;
+        source?.Stop();
+    }
+
+    protected override void Awake()
+    {
+        source = GetComponent<AudioSource>();
+        _volume = source?.volume ?? 0f;
+    }
+
+    public void Update()
+    {
+        if (source is not { IsPlaying: true } || Runtime is not { } runtime)
+            return;
+        source.volume += (_volume - source.volume) * Math.Clamp(smooth * runtime.Time.DeltaTime, 0f, 1f);
+    }
+
+    public void LateUpdate()
+    {
+        if (_isActive && !_isHeld && !_isReleased && source is not { IsPlaying: true })
+            DeSpawn().Forget(this);
+    }
+}

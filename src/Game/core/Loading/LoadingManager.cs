@@ -1,0 +1,85 @@
+using Client.Common.Scenes;
+using Client.Services.LoadingProgress;
+using Client.Services.Monetization;
+using Engine.Async;
+using Engine.Content;
+using Engine.Diagnostics;
+using Engine.Injection;
+using Engine.Scenes;
+
+namespace Client.Game.Loading;
+
+/// <summary>
+/// The boot scene's driver: it survives scene loads with its loading screen, runs the boot scene's context by hand
+/// (which builds the project container first), loads the main scene in single mode and, once the game declares
+/// global loading complete, fills the bar, fades the screen out and destroys itself.
+/// </summary>
+public sealed class LoadingManager : Component
+{
+    private const string PROGRESS_KEY = "MAIN_LOADING";
+    private const float MAIN_SCENE_DELAY = 0.05f;
+    private const float CLOSE_DELAY = 0.5f;
+    private const float DESTROY_DELAY = 1f;
+
+    [Required] public SceneReference mainScene = new();
+    [Required] public SceneContext sceneContext = null!;
+    [Required] public LoadingView loadingView = null!;
+
+    private ILoadingProgressService? _loadingProgressService;
+
+    // The monetization service is taken only so that it exists before the main scene asks for it.
+    [Inject]
+    public void Construct(IMonetizationService monetizationService, ILoadingProgressService loadingProgressService)
+    {
+        _loadingProgressService = loadingProgressService;
+        loadingProgressService.OnGlobalLoadingCompleted += Destroy;
+        loadingView.Initialize(loadingProgressService);
+    }
+
+    public async Task LoadMainScene()
+    {
+        await Wait.Seconds(MAIN_SCENE_DELAY);
+        _loadingProgressService!.UpdateProgress(PROGRESS_KEY, 0f);
+        try
+        {
+            await Runtime!.Scenes.LoadSceneAsync(mainScene.assetId, LoadSceneMode.Single);
+        }
+        catch (Exception exception)
+        {
+            // Without the main scene nothing ever completes global loading, so say so instead of waiting for ever.
+            Log.Error($"Main scene '{mainScene}' failed to load: {exception.Message}", this);
+            loadingView.ShowFailure($"Loading failed: {mainScene}");
+            return;
+        }
+        _loadingProgressService.UpdateProgress(PROGRESS_KEY, 1f);
+        _loadingProgressService.RemoveProgress(PROGRESS_KEY);
+    }
+
+    /// <summary>Starts the closing sequence; it runs once, since it unsubscribes itself first.</summary>
+    public void Destroy() => CloseAsync().Forget(this);
+
+    protected override void Awake() => Runtime!.Scenes.DontDestroyOnLoad(GameObject);
+
+    protected override void Start()
+    {
+        sceneContext.Run();
+        // Kept across loads, this object has left the boot scene, so running its context did not inject it.
+        sceneContext.Container!.InjectGameObject(GameObject);
+        LoadMainScene().Forget(this);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (_loadingProgressService is not null)
+            _loadingProgressService.OnGlobalLoadingCompleted -= Destroy;
+    }
+
+    private async Task CloseAsync()
+    {
+        _loadingProgressService!.OnGlobalLoadingCompleted -= Destroy;
+        await Wait.Seconds(CLOSE_DELAY);
+        await loadingView.CompleteProgress();
+        loadingView.FadeOut();
+        Destroy(GameObject, DESTROY_DELAY);
+    }
+}

@@ -1,0 +1,12 @@
+using Engine.Injection;
+
+namespace Client.Services.Ads;
+
+public class AdsInstaller : Installer
+{
+    public override void InstallBindings()
+    {
+        Container.BindInterfacesAndSelfTo<OstrelAdsAdapter>();
+        Container.BindInterfacesAndSelfTo<AdsService>();
+    }
+}

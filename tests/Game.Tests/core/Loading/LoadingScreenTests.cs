@@ -1,0 +1,138 @@
+using Client.Game.Loading;
+using Client.Services.LoadingProgress;
+using Client.Services.Monetization;
+using Client.Startup;
+using Engine.Content;
+using Engine.Diagnostics;
+using Engine.Hosting;
+using Engine.Injection;
+using Engine.Randomness;
+using Engine.Scenes;
+using Engine.UI;
+
+namespace Game.Tests.core.Loading;
+
+/// <summary>The boot scene from content over a project holding only the services the loading screen uses.</summary>
+public class LoadingScreenTests : IDisposable
+{
+    private const float FRAME = HeadlessHost.DEFAULT_FRAME_DELTA;
+
+    private readonly HeadlessHost _host = new();
+
+    public LoadingScreenTests()
+    {
+        var project = ProjectContext.For(_host.Runtime);
+        project.Installers.Add(new LoadingProgressInstaller());
+        project.Installers.Add(new MonetizationInstaller());
+        _host.Runtime.Scenes.Catalog = new ContentLibrary(ContentLibrary.DefaultRoot, GameContentTypes.Register(new TypeRegistry())).Scenes;
+        _host.Runtime.Scenes.LoadSceneAsync(GameBoot.BOOT_SCENE_ID);
+        Assert.True(_host.StepUntil(() => Manager is not null, maxFrames: 5));
+    }
+
+    public void Dispose() => _host.Dispose();
+
+    private LoadingManager? Manager =>
+        _host.Runtime.Scenes.GetSceneByName("DontDestroyOnLoad")?.RootObjects.FirstOrDefault()?.GetComponent<LoadingManager>();
+
+    private LoadingView View => Manager!.loadingView;
+
+    private ILoadingProgressService Progress => ProjectContext.For(_host.Runtime).Container!.Resolve<ILoadingProgressService>();
+
+    private double Now => _host.Runtime.Time.TimeAsDouble;
+
+    private bool MainSceneLoaded => _host.Runtime.Scenes.GetSceneByName("main") is { IsLive: true };
+
+    [Fact]
+    public void The_bar_closes_on_the_highest_progress_in_unscaled_time()
+    {
+        _host.Step();
+        _host.Runtime.Time.TimeScale = 0f;
+        var image = View.progressImage;
+        Progress.UpdateProgress("task", 0.5f);
+        Assert.Equal(0.25f, View.CurrentValue);
+
+        _host.Step();
+        Assert.Equal(0.25f * 2f * FRAME, image.FillAmount, 6);
+
+        Progress.UpdateProgress("task", 0f);
+        Assert.Equal(0f, Progress.GlobalProgressValue.Value);
+        Assert.Equal(0.25f, View.CurrentValue);
+        var before = image.FillAmount;
+        _host.Step();
+        Assert.Equal(before + (0.25f - before) * 2f * FRAME, image.FillAmount, 6);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void After_global_loading_the_screen_waits_fills_fades_and_is_destroyed(bool barAlreadyFull)
+    {
+        Assert.True(_host.StepUntil(() => MainSceneLoaded, maxFrames: 30));
+        var manager = Manager!;
+        var image = View.progressImage;
+        var group = View.Group!;
+        var completedAt = -1.0;
+        Progress.OnGlobalLoadingCompleted += () =>
+        {
+            completedAt = Now;
+            if (barAlreadyFull)
+                image.FillAmount = 0.99f;
+        };
+
+        Progress.CompleteGlobalLoading();
+        Assert.True(_host.StepUntil(() => completedAt >= 0, maxFrames: 5));
+        var filledAt = -1.0;
+        Assert.True(_host.StepUntil(() =>
+        {
+            if (filledAt < 0 && image.FillAmount > 0.96f)
+                filledAt = Now;
+            return group.Alpha < 1f;
+        }, maxFrames: 300));
+        // A tween first moves in the frame after it starts.
+        var fadeStart = Now - FRAME;
+
+        if (barAlreadyFull)
+            Assert.InRange(fadeStart - completedAt, 0.5, 0.5 + 2 * FRAME);
+        else
+            Assert.True(fadeStart - completedAt > 0.5 && Math.Abs(fadeStart - filledAt) < 1e-6, $"filled {filledAt}, fade {fadeStart}");
+        Assert.True(_host.StepUntil(() => group.Alpha == 0f, maxFrames: 60));
+        Assert.InRange(Now - FRAME - fadeStart, 0.3 - FRAME, 0.3 + FRAME);
+        Assert.True(_host.StepUntil(() => manager == null, maxFrames: 120));
+        Assert.InRange(Now - fadeStart, 1.0 - FRAME, 1.0 + 2 * FRAME);
+        Assert.True(image == null && group == null);
+    }
+
+    [Fact]
+    public void A_main_scene_that_fails_to_load_is_logged_and_shown_on_the_screen()
+    {
+        Manager!.mainScene = new("scenes/missing");
+
+        _host.Step(30);
+
+        Assert.True(_host.LogCapture.Contains(LogLevel.Error, "Main scene 'scenes/missing' failed to load"));
+        Assert.Equal("Loading failed: scenes/missing", View.quoteText.Value);
+        Assert.Equal(0f, Progress.GetProgress("MAIN_LOADING"));
+        Assert.NotNull(Manager);
+    }
+
+    [Fact]
+    public void Every_stored_quote_decodes_to_its_saying_and_each_is_picked()
+    {
+        string[] sayings =
+        [
+            "You can't stop the waves, you can only learn to surf better.", "The waves are always trying to get in your way.",
+            "Remember who you are", "Never say never", "World belongs to the patient", "When you want it, it goes away too fast",
+            "Live without regrets", "Love is never wrong", "Tolerance is more powerful than force", "Make love not war",
+            "Destroy what destroys you",
+        ];
+        Assert.Equal(sayings, View.quotes.Select(LoadingView.Base64Decode));
+
+        GameRandom.Seed(7);
+        var views = new List<LoadingView>();
+        for (var i = 0; i < 200; i++)
+            views.Add(EngineObject.Instantiate(View));
+        _host.Step();
+
+        Assert.Equal(sayings.Order(), views.Select(v => v.quoteText.Value).Distinct().Order());
+    }
+}

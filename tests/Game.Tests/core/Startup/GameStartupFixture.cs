@@ -1,0 +1,39 @@
+using Client.Startup;
+using Engine.Application;
+using Engine.Content;
+using Engine.Hosting;
+using Engine.Injection;
+using Engine.Preferences;
+
+namespace Game.Tests.core.Startup;
+
+/// <summary>The game started from the shipped content on a headless host, as the desktop program starts it.</summary>
+internal sealed class GameStartupFixture : IDisposable
+{
+    public const string VERSION = "1.2.3";
+
+    private readonly TempFolder _folder = new();
+
+    public GameStartupFixture()
+    {
+        Folders = new DataFolders(Path.Combine(_folder.Path, "data"), Path.Combine(_folder.Path, "state"));
+        Boot = GameBoot.Start(Host.Runtime, Preferences, new ApplicationInfo("kerbline", VERSION), Folders, ContentLibrary.DefaultRoot)
+               ?? throw new InvalidOperationException("The game did not start: " + string.Join("\n", Host.LogCapture.Entries));
+    }
+
+    public HeadlessHost Host { get; } = new();
+
+    public InMemoryPreferences Preferences { get; } = new();
+
+    public DataFolders Folders { get; }
+
+    public GameBoot Boot { get; }
+
+    public ProjectContext Project => ProjectContext.For(Host.Runtime);
+
+    public void Dispose()
+    {
+        Host.Dispose();
+        _folder.Dispose();
+    }
+}

@@ -1,0 +1,63 @@
+using System.Text.RegularExpressions;
+using Client.Game.Loading;
+using Client.Services.LoadingProgress;
+using Client.Services.Publisher;
+using Engine.Diagnostics;
+using Engine.Injection;
+using Engine.Scenes;
+
+namespace Game.Tests.core.Startup;
+
+/// <summary>From the boot scene to the main scene, as the desktop program starts the game.</summary>
+public sealed partial class StartupRoadTests : IDisposable
+{
+    private const string PROGRESS_KEY = "MAIN_LOADING";
+
+    private readonly GameStartupFixture _game = new();
+
+    public void Dispose() => _game.Dispose();
+
+    [GeneratedRegex(@"^version: 1\.2\.3 \| startup: \d+\.\d\d\(\.\.\.\) sec$")]
+    private static partial Regex CreatedAppInfo();
+
+    [GeneratedRegex(@"^version: 1\.2\.3 \| startup: \d+\.\d\d\(\d+\.\d\d\) sec$")]
+    private static partial Regex InitializedAppInfo();
+
+    private SceneManager Scenes => _game.Host.Runtime.Scenes;
+
+    private LoadingManager? Manager => Scenes.GetSceneByName("DontDestroyOnLoad")?.RootObjects
+        .Select(o => o.GetComponent<LoadingManager>()).FirstOrDefault(m => m is not null);
+
+    [Fact]
+    public void The_boot_scene_builds_the_project_and_loads_the_main_scene_in_single_mode_under_its_loading_screen()
+    {
+        Assert.True(_game.Host.StepUntil(() => Manager is not null, maxFrames: 5));
+        Assert.Null(_game.Project.Container);
+        Assert.Matches(CreatedAppInfo(), Manager!.loadingView.appInfo!.Value);
+        _game.Host.Step();
+        Assert.NotNull(_game.Project.Container);
+        var progress = _game.Project.Container!.Resolve<ILoadingProgressService>();
+        var seen = new List<float> { progress.GetProgress(PROGRESS_KEY) };
+
+        Assert.True(_game.Host.StepUntil(() =>
+        {
+            if (progress.GetProgress(PROGRESS_KEY) != seen[^1])
+                seen.Add(progress.GetProgress(PROGRESS_KEY));
+            return Scenes.GetSceneByName("main") is { IsLive: true } && seen.Count == 3;
+        }, maxFrames: 60));
+
+        Assert.Equal([1f, 0f, 1f], seen);
+        var main = Scenes.GetSceneByName("main")!;
+        Assert.Same(main, Scenes.ActiveScene);
+        Assert.Null(Scenes.GetSceneByName("boot"));
+        var context = Assert.Single(_game.Project.Kernel.SceneContexts);
+        Assert.Same(main.Context, context);
+        Assert.Same(_game.Project.Container, context.Container!.Parent);
+        var manager = Manager;
+        Assert.NotNull(manager);
+        Assert.True(PlyxWrapper.IsInitialized(_game.Host.Runtime));
+        Assert.Contains(Scenes.GetSceneByName("DontDestroyOnLoad")!.RootObjects, o => o.Name == PlyxWrapper.OBJECT_NAME);
+        Assert.Matches(InitializedAppInfo(), manager.loadingView.appInfo!.Value);
+        Assert.Equal(0, _game.Host.LogCapture.Count(LogLevel.Error));
+    }
+}

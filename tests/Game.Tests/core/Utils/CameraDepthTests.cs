@@ -1,0 +1,38 @@
+using Client.Common;
+using Engine.Diagnostics;
+using Engine.Hosting;
+using Engine.Rendering;
+using Engine.Scenes;
+
+namespace Game.Tests.Core.Utils;
+
+public class CameraDepthTests
+{
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Enabling_sets_the_cameras_depth_texture_flag(bool isDepthEnabled)
+    {
+        using var host = new HeadlessHost();
+        var gameObject = new GameObject("camera");
+        var camera = gameObject.AddComponent<Camera>();
+        camera.RequiresDepthTexture = !isDepthEnabled;
+        gameObject.AddComponent(new CameraDepth { isDepthEnabled = isDepthEnabled });
+        Assert.Equal(isDepthEnabled, camera.RequiresDepthTexture);
+    }
+
+    [Fact]
+    public void An_edit_reaches_the_camera_and_a_missing_camera_is_logged()
+    {
+        using var host = new HeadlessHost();
+        var gameObject = new GameObject("camera");
+        var camera = gameObject.AddComponent<Camera>();
+        var depth = gameObject.AddComponent<CameraDepth>();
+        depth.isDepthEnabled = true;
+        depth.OnValidate();
+        Assert.True(camera.RequiresDepthTexture);
+
+        new GameObject("empty").AddComponent<CameraDepth>();
+        Assert.Equal(1, host.LogCapture.Count(LogLevel.Warning));
+    }
+}
