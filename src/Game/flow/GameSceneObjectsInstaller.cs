@@ -1,7 +1,7 @@
 using Client.Game.Camera;
+using Client.Game.Effects;
 using Client.UI.Navigation;
 using Client.UI.Screens;
-using Engine.Diagnostics;
 using Engine.Injection;
 using Engine.Scenes;
 
@@ -9,7 +9,8 @@ namespace Client.Game;
 
 /// <summary>
 /// Binds what the game scene brings as objects: its navigator, whose screens are copied and injected by this
-/// container, and the player's virtual camera "MainVirtualCamera". Screens fire their signals on the scene's bus.
+/// container, and the player's virtual camera "MainVirtualCamera". Screens fire their signals on the scene's bus and read their
+/// timings from the UI configuration.
 /// </summary>
 public sealed class GameSceneObjectsInstaller : Installer
 {
@@ -21,6 +22,7 @@ public sealed class GameSceneObjectsInstaller : Installer
         Container.Bind<VirtualCamera>().FromMethod(static c => FindInScene<VirtualCamera>(c, PLAYER_CAMERA_NAME));
         Container.Bind<IScreenFactory>().FromMethod(static c => new ScreenFactory(c.InjectGameObject));
         Container.BindInterfacesTo<SignalBusFirer>();
+        Container.Bind<IScreenAnimationConfig>().FromMethod(static c => c.Resolve<UIConfig>());
     }
 
     private static T FindInScene<T>(Container container, string? objectName) where T : Component
@@ -35,7 +37,7 @@ public sealed class GameSceneObjectsInstaller : Installer
             if (objectName is null || component.Name == objectName)
                 return component;
         }
-        Log.Error($"Scene '{scene.Name}' has no {typeof(T).Name}{(objectName is null ? "" : $" named '{objectName}'")}.");
-        throw new InvalidOperationException($"The game scene lacks its {typeof(T).Name}.");
+        throw new InvalidOperationException(
+            $"Scene '{scene.Name}' has no {typeof(T).Name}{(objectName is null ? "" : $" named '{objectName}'")}.");
     }
 }

@@ -1,3 +1,4 @@
+using Client.Game;
 using Client.Game.Loading;
 using Client.Services.Analytics;
 using Client.Services.Audio;
@@ -15,7 +16,8 @@ namespace Client.Startup;
 /// <summary>The one list of classes the game's content may name, and of installers its contexts may name.</summary>
 public static class GameContentTypes
 {
-    public static TypeRegistry Register(TypeRegistry types) => AudioServiceContentTypes.Register(AudioContentTypes.Register(types))
+    public static TypeRegistry Register(TypeRegistry types) =>
+        GameFlowContentTypes.Register(AudioServiceContentTypes.Register(AudioContentTypes.Register(types)))
         // Engine pieces the scenes are made of.
         .Register<SceneContext>(nameof(SceneContext))
         .Register<Canvas>(nameof(Canvas))
@@ -38,6 +40,6 @@ public static class GameContentTypes
     public static InstallerRegistry RegisterInstallers(InstallerRegistry installers)
     {
         installers.Register<BootstrapInstaller>();
-        return installers;
+        return GameFlowContentTypes.RegisterInstallers(installers);
     }
 }

@@ -1,3 +1,4 @@
+using Client.Common.Scenes;
 using Engine.Content;
 using Engine.Diagnostics;
 using Engine.Mathematics;
@@ -14,12 +15,12 @@ public sealed class LevelsConfig : IValidatable
     /// <summary>Flat ambient colour for the one device whose sky lighting is unusable; components as authored.</summary>
     public Color fallbackColor = new(150f, 160f, 190f, 0f);
 
-    [SerializeField] private string[] levels = [];
+    [SerializeField] private SceneReference[] levels = [];
 
-    public IReadOnlyList<string> Levels => levels;
+    public IReadOnlyList<SceneReference> Levels => levels;
 
     /// <summary>The scene of that id; an id out of range logs an error and falls back to the first level.</summary>
-    public string GetLevel(int id)
+    public SceneReference GetLevel(int id)
     {
         if (id >= 0 && id < levels.Length)
             return levels[id];
@@ -35,10 +36,10 @@ public sealed class LevelsConfig : IValidatable
             context.Error(nameof(levels), "lists no level scene");
         for (var i = 0; i < levels.Length; i++)
         {
-            if (string.IsNullOrEmpty(levels[i]))
+            if (levels[i] is not { HasAssetId: true })
                 context.Error($"{nameof(levels)}[{i}]", "is empty");
         }
     }
 
-    internal void SetLevels(params string[] sceneIds) => levels = sceneIds;
+    internal void SetLevels(params SceneReference[] scenes) => levels = scenes;
 }
