@@ -15,13 +15,40 @@ public sealed class GameMasterRoadTests
         using var game = new GameSceneFixture();
 
         game.StepUntilTop<MapScreen>();
+        game.StepUntil(() => game.Lines("skater").Count == 2);
 
         Assert.Equal(
-            ["overlay shown", "objective SESSION_START 1", "placement start_game", "scene map loaded", "overlay hidden", "MapOpened", "show MapScreen"],
+            ["overlay shown", "objective SESSION_START 1", "placement start_game", "scene map loaded", "overlay hidden", "MapOpened", "skater spawned", "skater despawned", "show MapScreen"],
             game.Trace.Where(t => !t.StartsWith("scene main") && !t.StartsWith("show Overlay") && !t.StartsWith("hide")));
         Assert.Equal(1f, game.Progress.GlobalProgressValue.Value);
         Assert.Equal(1, game.Navigator.Count);
         Assert.Equal(0, game.Host.LogCapture.Count(LogLevel.Error));
+    }
+
+    [Fact]
+    public void The_game_scene_declares_the_twenty_game_signals_and_the_level_signals()
+    {
+        using var game = new GameSceneFixture();
+        var bus = game.Bus;
+
+        Assert.True(bus.IsDeclared<GameEventSignal>() && bus.IsDeclared<GameRestartSignal>() && bus.IsDeclared<GameReviveSignal>()
+                    && bus.IsDeclared<GameStartSignal>() && bus.IsDeclared<GameNextSignal>() && bus.IsDeclared<GameNextExtraSignal>()
+                    && bus.IsDeclared<GameLoseSignal>() && bus.IsDeclared<GameWinSignal>() && bus.IsDeclared<GameLeaveSignal>()
+                    && bus.IsDeclared<GameLoadLeveSignal>() && bus.IsDeclared<MapOpenedSignal>() && bus.IsDeclared<GameShopOpen>()
+                    && bus.IsDeclared<ActivateCountDownSignal>() && bus.IsDeclared<CheckPointReachedSignal>() && bus.IsDeclared<ScreenOpenSignal>()
+                    && bus.IsDeclared<ScreenCloseSignal>() && bus.IsDeclared<LoadingScreenOpenedSignal>() && bus.IsDeclared<LoadingScreenClosedSignal>()
+                    && bus.IsDeclared<GamePauseSignal>() && bus.IsDeclared<GameUnPauseSignal>());
+        Assert.True(bus.IsDeclared<LevelLoadingSignal>() && bus.IsDeclared<LevelLoadedSignal>() && bus.IsDeclared<LevelFinishedSignal>()
+                    && bus.IsDeclared<LevelUnloadedSignal>());
+        // Nobody handles these three; firing them changes nothing.
+        game.StepUntilTop<MapScreen>();
+        var before = game.Trace.Count;
+        bus.Fire(new GameNextExtraSignal(LevelType.Extra));
+        bus.Fire(new LoadingScreenOpenedSignal());
+        bus.Fire(new LoadingScreenClosedSignal());
+        game.Host.Step(5);
+        Assert.Equal(["overlay shown", "overlay hidden"], game.Trace.Skip(before));
+        Assert.IsType<MapScreen>(game.Top);
     }
 
     [Fact]

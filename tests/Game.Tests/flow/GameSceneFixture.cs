@@ -55,6 +55,7 @@ internal sealed class GameSceneFixture : IDisposable
         Bus.Subscribe<ActivateCountDownSignal>(() => Trace.Add("CountDown"));
         Bus.Subscribe<LoadingScreenOpenedSignal>(() => Trace.Add("overlay shown"));
         Bus.Subscribe<LoadingScreenClosedSignal>(() => Trace.Add("overlay hidden"));
+        MainContainer.Resolve<Client.Game.Skins.ISkinsController>().Skater.Subscribe(s => Trace.Add(s is null ? "skater despawned" : "skater spawned"));
         foreach (var type in new[] { typeof(OverlayScreen), typeof(MapScreen), typeof(GameScreen), typeof(WinScreen), typeof(LoseScreen), typeof(PauseScreen) })
             ListenTo(type);
     }

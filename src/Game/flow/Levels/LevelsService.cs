@@ -24,7 +24,6 @@ public class LevelsService : ILevelsService
     private readonly ILoadingProgressService _loadingProgressService;
     private readonly LevelsConfig _levelsConfig;
     private readonly SceneManager _scenes;
-    private bool _isLevelLoaded;
     private Scene? _currentScene;
     private SceneReference? _currentSceneReference;
     private Task _lastOperation = Task.CompletedTask;
@@ -38,9 +37,6 @@ public class LevelsService : ILevelsService
         _levelsConfig = levelsConfig;
         _scenes = runtime.Scenes;
     }
-
-    /// <summary>True once the last load has put its level in place; false while one runs.</summary>
-    public bool IsLevelLoaded => _isLevelLoaded;
 
     public Task<bool> ReloadLevel() => InTurn(async () =>
     {
@@ -88,7 +84,6 @@ public class LevelsService : ILevelsService
             await Unload();
         }
         _currentSceneReference = reference;
-        _isLevelLoaded = false;
         _signalBus.Fire(new LevelLoadingSignal());
         _loadingProgressService.UpdateProgress(KEY_PREFIX, 0f);
 
@@ -108,7 +103,6 @@ public class LevelsService : ILevelsService
 
         if (_levelsConfig.activateLevelScene)
             _scenes.SetActiveScene(scene);
-        _isLevelLoaded = true;
         _loadingProgressService.UpdateProgress(KEY_PREFIX, 1f);
         _loadingProgressService.RemoveProgress(KEY_PREFIX);
 
