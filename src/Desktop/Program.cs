@@ -1,9 +1,11 @@
 using System.Reflection;
 using Client.Common;
 using Engine.Hosting;
+using Engine.Input;
 using Engine.Preferences;
 using Engine.Raylib;
 using Engine.Rendering;
+using Engine.UI;
 
 namespace Desktop;
 
@@ -39,9 +41,12 @@ public static class Program
     {
         using var host = new HeadlessHost(log: services.Log);
         services.WriteHeader();
+        var input = InputPollHook.Install(host.Runtime, new ScriptedInput()).Input;
+        UiHook.Install(host.Runtime, input);
         RenderHook.Install(host.Runtime, new NullRenderer());
         PreferencesAutosave.Attach(host.Runtime, services.Preferences);
         DemoScene.Build(host.Runtime, GameInfo.PRODUCT_NAME);
+        using var screens = DemoScreens.Start(host.Runtime);
         host.Step(options.Frames!.Value);
         return 0;
     }
@@ -63,6 +68,7 @@ public static class Program
         services.WriteHeader();
         PreferencesAutosave.Attach(host.Runtime, services.Preferences);
         DemoScene.Build(host.Runtime, GameInfo.PRODUCT_NAME);
+        using var screens = DemoScreens.Start(host.Runtime);
         return host.Run();
     }
 

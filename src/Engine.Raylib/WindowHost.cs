@@ -2,14 +2,17 @@ using System.Diagnostics;
 using Engine.Application;
 using Engine.Diagnostics;
 using Engine.Input;
+using Engine.Raylib.UI;
 using Engine.Rendering;
+using Engine.UI;
 using Raylib_cs;
 
 namespace Engine.Raylib;
 
 /// <summary>
 /// Runs a runtime in a desktop window: the same frame loop as the headless host, timed by the real clock, with
-/// input from the window and the render world drawn by Raylib. It opens no audio device, so it runs on machines
+/// input from the window, the render world drawn by Raylib and the runtime's UI over it, routed from the window's
+/// mouse and keyboard. It opens no audio device, so it runs on machines
 /// without one. The only place in the program that talks to Raylib.
 /// </summary>
 public sealed class WindowHost : IDisposable
@@ -24,16 +27,20 @@ public sealed class WindowHost : IDisposable
         _options = options;
         Runtime = runtime;
         Application = application;
-        _renderer = new RaylibRenderer(ResolveContentPath(options.FontPath), options.FontAtlasSize);
+        var painter = new RaylibUiPainter(ResolveContentPath("content"), ResolveContentPath(options.FontPath), options.FontAtlasSize);
+        _renderer = new RaylibRenderer(painter);
 
-        runtime.AddInputHook(new WindowFacts(application, options.TargetFrameRate));
+        runtime.AddInputHook(new WindowFacts(application, RenderWorld.Of(runtime), options.TargetFrameRate));
         Input = InputPollHook.Install(runtime, new RaylibInputSource()).Input;
+        UiHook.Install(runtime, Input);
         RenderHook.Install(runtime, _renderer);
     }
 
     public EngineRuntime Runtime { get; }
 
     public IInput Input { get; }
+
+    public UiSystem Ui => UiSystem.For(Runtime);
 
     /// <summary>The application facts, kept in step with the window every frame.</summary>
     public ApplicationInfo Application { get; }

@@ -2,13 +2,17 @@ using Engine.Content;
 
 namespace Engine.Tests.Content;
 
-/// <summary>Loads every file under content/ and checks it, so broken content fails the build.</summary>
+/// <summary>
+/// Loads every file of the engine's own content (content/tests/engine) and checks it, so broken content fails the
+/// build. The game's content names game classes and is checked by the game's tests.
+/// </summary>
 public class AllContentTests
 {
     [Fact]
-    public void Every_content_file_loads_without_errors()
+    public void Every_engine_content_file_loads_without_errors()
     {
-        var library = ContentFixtures.Shipped();
+        using var content = new TempContent().CopyShipped("tests/engine");
+        var library = content.Library();
 
         var errors = library.ValidateAll();
 
