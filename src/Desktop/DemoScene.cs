@@ -50,6 +50,12 @@ internal static class DemoScene
         for (var i = 0; i < 5; i++)
             Prop("Coin", Primitives.Sphere, new Vector3(8f + i * 2.5f, 1f, 0f), new Vector3(0.4f, 0.4f, 0.4f), coin);
 
+        var sign = new GameObject("Ramp sign").AddComponent<WorldText>();
+        sign.Transform.Position = new Vector3(16f, 2.1f, 0f);
+        sign.Value = "JUMP!";
+        sign.WorldSize = 0.7f;
+        sign.Color = new Color(0.12f, 0.12f, 0.18f);
+
         TitleBar(title);
     }
 

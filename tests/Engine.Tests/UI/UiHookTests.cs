@@ -101,4 +101,25 @@ public class UiHookTests
         var expectedSize = 480f / (10f * MathF.Tan(camera.FieldOfView * 0.5f * Rotations.DEG_TO_RAD));
         Assert.Equal(expectedSize, text.Size, 2);
     }
+
+    [Fact]
+    public void A_steady_frame_of_routing_and_painting_allocates_nothing()
+    {
+        using var ui = new UiFixture();
+        var renderer = new NullRenderer();
+        RenderHook.Install(ui.Host.Runtime, renderer);
+        var button = UiFixture.WithImage<Button>(UiFixture.Element("button", ui.Canvas.Transform, Vector2.Zero, new Vector2(200f, 100f)));
+        var label = UiFixture.Element("label", button.Transform, Vector2.Zero, new Vector2(200f, 100f)).GameObject.AddComponent<Text>();
+        label.Value = "Play";
+        ui.Input.PressPointer(new Vector2(CX, CY));
+        ui.Host.Step(10);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        ui.Host.Step(100);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.True(button.IsPressed);
+        Assert.Equal(["fill", "Play"], renderer.Painter.Order);
+    }
 }
