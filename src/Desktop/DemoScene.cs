@@ -3,15 +3,20 @@ using Engine;
 using Engine.Mathematics;
 using Engine.Rendering;
 using Engine.Scenes;
+using Engine.UI;
 
 namespace Desktop;
 
 /// <summary>
 /// A small stand-in level shown until the game's own scenes are wired: a ground strip down the level, a few
-/// obstacles in clear colours on the lanes, a rail, a light, a camera behind the start and the title on top.
+/// obstacles in clear colours on the lanes, a rail, a light, a camera behind the start and the title bar on top.
 /// </summary>
 internal static class DemoScene
 {
+    private const string SUBTITLE = "Demo scene";
+    private const float TITLE_BAR_HEIGHT = 250f;
+    private const int TITLE_SORTING_ORDER = -10;
+
     public static void Build(EngineRuntime runtime, string title)
     {
         var world = RenderWorld.Of(runtime);
@@ -45,7 +50,13 @@ internal static class DemoScene
         for (var i = 0; i < 5; i++)
             Prop("Coin", Primitives.Sphere, new Vector3(8f + i * 2.5f, 1f, 0f), new Vector3(0.4f, 0.4f, 0.4f), coin);
 
-        world.AddOverlay(new TitleOverlay(title));
+        var sign = new GameObject("Ramp sign").AddComponent<WorldText>();
+        sign.Transform.Position = new Vector3(16f, 2.1f, 0f);
+        sign.Value = "JUMP!";
+        sign.WorldSize = 0.7f;
+        sign.Color = new Color(0.12f, 0.12f, 0.18f);
+
+        TitleBar(title);
     }
 
     private static void Prop(string name, Mesh mesh, Vector3 position, Vector3 scale, Color color) =>
@@ -60,19 +71,39 @@ internal static class DemoScene
         renderer.Material = material;
     }
 
-    private sealed class TitleOverlay(string title) : IOverlayPainter
+    /// <summary>The title bar: a dark strip across the top of a canvas under every screen, with the title and a subtitle.</summary>
+    private static void TitleBar(string title)
     {
-        private const string SUBTITLE = "Demo scene";
+        var canvas = new GameObject("Title canvas").AddComponent<Canvas>();
+        canvas.SortingOrder = TITLE_SORTING_ORDER;
 
-        public void Paint(ICanvas canvas)
-        {
-            var titleSize = canvas.Size.Y * 0.06f;
-            var subtitleSize = titleSize * 0.45f;
-            canvas.FillRectangle(Vector2.Zero, new Vector2(canvas.Size.X, titleSize * 2.2f), new Color(0f, 0f, 0f, 0.45f));
-            var titleWidth = canvas.MeasureText(title, titleSize).X;
-            canvas.DrawText(title, new Vector2((canvas.Size.X - titleWidth) * 0.5f, titleSize * 0.3f), titleSize, Color.White);
-            var subtitleWidth = canvas.MeasureText(SUBTITLE, subtitleSize).X;
-            canvas.DrawText(SUBTITLE, new Vector2((canvas.Size.X - subtitleWidth) * 0.5f, titleSize * 1.4f), subtitleSize, new Color(1f, 0.85f, 0.3f));
-        }
+        var bar = UiElement("Title bar", canvas.Transform, new Vector2(0f, -TITLE_BAR_HEIGHT * 0.5f), new Vector2(0f, TITLE_BAR_HEIGHT));
+        bar.AnchorMin = new Vector2(0f, 1f);
+        bar.AnchorMax = Vector2.One;
+        var strip = bar.GameObject.AddComponent<Image>();
+        strip.Color = new Color(0f, 0f, 0f, 0.45f);
+        strip.RaycastTarget = false;
+
+        Label(bar.Transform, title, new Vector2(0f, 28f), 112f, Color.White);
+        Label(bar.Transform, SUBTITLE, new Vector2(0f, -72f), 50f, new Color(1f, 0.85f, 0.3f));
+    }
+
+    private static void Label(Transform parent, string value, Vector2 position, float size, Color color)
+    {
+        var text = UiElement(value, parent, position, new Vector2(1000f, size * 1.3f)).GameObject.AddComponent<Text>();
+        text.Value = value;
+        text.FontSize = size;
+        text.Color = color;
+        text.RaycastTarget = false;
+    }
+
+    private static RectTransform UiElement(string name, Transform parent, Vector2 position, Vector2 size)
+    {
+        var gameObject = new GameObject(name);
+        gameObject.Transform.SetParent(parent, false);
+        var rect = gameObject.AddComponent<RectTransform>();
+        rect.AnchoredPosition = position;
+        rect.SizeDelta = size;
+        return rect;
     }
 }

@@ -2,9 +2,11 @@ using System.Reflection;
 using Client.Common;
 using Engine.Audio;
 using Engine.Hosting;
+using Engine.Input;
 using Engine.Preferences;
 using Engine.Raylib;
 using Engine.Rendering;
+using Engine.UI;
 
 namespace Desktop;
 
@@ -40,9 +42,12 @@ public static class Program
     {
         using var host = new HeadlessHost(log: services.Log);
         services.WriteHeader();
+        var input = InputPollHook.Install(host.Runtime, new ScriptedInput()).Input;
+        UiHook.Install(host.Runtime, input);
         RenderHook.Install(host.Runtime, new NullRenderer());
         PreferencesAutosave.Attach(host.Runtime, services.Preferences);
         DemoScene.Build(host.Runtime, GameInfo.PRODUCT_NAME);
+        using var screens = DemoScreens.Start(host.Runtime);
         host.Step(options.Frames!.Value);
         return 0;
     }
@@ -65,6 +70,7 @@ public static class Program
         PreferencesAutosave.Attach(host.Runtime, services.Preferences);
         AudioSystem.For(host.Runtime).Muted = options.Mute;
         DemoScene.Build(host.Runtime, GameInfo.PRODUCT_NAME);
+        using var screens = DemoScreens.Start(host.Runtime);
         return host.Run();
     }
 

@@ -5,24 +5,19 @@ using Client.Services.Currency;
 using Client.Services.Monetization;
 using Client.Services.Objectives;
 using Client.Services.Offers;
+using Client.UI;
 using Engine.Audio;
 using Engine.Content;
 using Engine.Injection;
-using Engine.UI;
 
 namespace Client.Startup;
 
 /// <summary>The one list of classes the game's content may name, and of installers its contexts may name.</summary>
 public static class GameContentTypes
 {
-    public static TypeRegistry Register(TypeRegistry types) => AudioServiceContentTypes.Register(AudioContentTypes.Register(types))
-        // Engine pieces the scenes are made of.
+    public static TypeRegistry Register(TypeRegistry types) =>
+        UiContentTypes.Register(AudioServiceContentTypes.Register(AudioContentTypes.Register(types)))
         .Register<SceneContext>(nameof(SceneContext))
-        .Register<Canvas>(nameof(Canvas))
-        .Register<CanvasGroup>(nameof(CanvasGroup))
-        .Register<RectTransform>(nameof(RectTransform))
-        .Register<Image>(nameof(Image))
-        .Register<Text>(nameof(Text))
         // Start-up and the boot screen.
         .Register<ProjectContextConfig>(nameof(ProjectContextConfig))
         .Register<ConfigsInstaller>(nameof(ConfigsInstaller))

@@ -1,4 +1,5 @@
 using Engine.Diagnostics;
+using Engine.Injection;
 using Engine.Scenes;
 
 namespace Client.UI.Navigation;
@@ -35,6 +36,7 @@ public sealed class Navigator : Component, INavigator
     public string? CurrentScreenName => Current is { } item ? ScreenNames.Of(item.screen) : null;
 
     /// <summary>Injection: how screens are made from templates (the container's factory injects them).</summary>
+    [Inject]
     public void Construct(IScreenFactory screenFactory) => _screenFactory = screenFactory;
 
     public bool HasScreen(string screenName)

@@ -1,6 +1,8 @@
 using Client.UI.Animations;
 using Engine.Async;
+using Engine.Injection;
 using Engine.Scenes;
+using Engine.Signals;
 
 namespace Client.UI.Screens;
 
@@ -12,7 +14,7 @@ namespace Client.UI.Screens;
 public abstract class BaseAnimatedScreen : BaseScreenTween
 {
     private IScreenAnimationConfig? _uiConfig;
-    private ISignalFirer? _signalBus;
+    private SignalBus? _signalBus;
     [SerializeField] private bool _hasAnimatedElemets;
     [SerializeField] private BaseAnimationElement[] _animationElements = [];
 
@@ -31,7 +33,8 @@ public abstract class BaseAnimatedScreen : BaseScreenTween
         set => _animationElements = value;
     }
 
-    public void Construct(IScreenAnimationConfig uiConfig, ISignalFirer signalBus)
+    [Inject]
+    public void Construct(IScreenAnimationConfig uiConfig, SignalBus signalBus)
     {
         _uiConfig = uiConfig;
         _signalBus = signalBus;

@@ -9,8 +9,8 @@ public readonly struct ScreenOpenSignal(string screenName)
 /// <summary>An animated screen has lost focus.</summary>
 public readonly struct ScreenCloseSignal;
 
-/// <summary>Where screens fire their signals; the signal bus stands behind it.</summary>
-public interface ISignalFirer
-{
-    void Fire<TSignal>(TSignal signal) where TSignal : struct;
-}
+/// <summary>The loading overlay has started to show.</summary>
+public readonly struct LoadingScreenOpenedSignal;
+
+/// <summary>The loading overlay has started to hide.</summary>
+public readonly struct LoadingScreenClosedSignal;
