@@ -14,12 +14,14 @@ public sealed class CameraProjector(RenderWorld world) : IWorldProjector
         var viewport = world.ViewportSize;
         if (camera is null || viewport.X <= 0f || viewport.Y <= 0f)
             return false;
-        var screen = camera.WorldToScreenPoint(point, viewport);
-        if (screen.Z <= camera.NearClip)
+        var transform = camera.Transform;
+        if (Vector3.Dot(point - transform.Position, transform.Forward) <= camera.NearClip)
             return false;
-        windowPosition = new Vector2(screen.X, screen.Y);
-        var halfHeight = screen.Z * MathF.Tan(camera.FieldOfView * 0.5f * Mathematics.Rotations.DEG_TO_RAD);
-        pixelsPerUnit = viewport.Y * 0.5f / halfHeight;
+        var centre = camera.WorldToScreenPoint(point, viewport);
+        // One unit up the view plane at the same depth: the scale there, whatever the projection.
+        var above = camera.WorldToScreenPoint(point + transform.Up, viewport);
+        windowPosition = new Vector2(centre.X, centre.Y);
+        pixelsPerUnit = Vector2.Distance(windowPosition, new Vector2(above.X, above.Y));
         return true;
     }
 }

@@ -10,7 +10,7 @@ namespace Engine.UI;
 /// </summary>
 public sealed class UiHook : IFrameHook, IOverlayPainter
 {
-    /// <summary>Over game overlays, under debug panels drawn with a higher order.</summary>
+    /// <summary>The UI's place among the overlays; debug panels take a higher order to draw over it.</summary>
     public const int OVERLAY_ORDER = 0;
 
     private readonly UiSystem _ui;
