@@ -90,6 +90,8 @@ public sealed class WindowHost : IDisposable
     /// </summary>
     public int Run()
     {
+        // Real time counts from the process start, so start-up costs show in it.
+        var processAge = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds;
         var clock = Stopwatch.StartNew();
         var previous = 0.0;
         while (!_quitRequested && !Application.IsQuitRequested && !Raylib_cs.Raylib.WindowShouldClose())
@@ -99,7 +101,7 @@ public sealed class WindowHost : IDisposable
             var now = clock.Elapsed.TotalSeconds;
             var delta = (float)Math.Min(now - previous, _options.MaxFrameDelta);
             previous = now;
-            Runtime.RunFrame(delta, now);
+            Runtime.RunFrame(delta, processAge + now);
         }
 
         if (_options.ScreenshotPath is { } path && !_renderer.SaveScreenshot(RenderWorld, path))
