@@ -1,15 +1,21 @@
 using System.Reflection;
 using Client.Common;
+using Client.Startup;
+using Engine;
 using Engine.Audio;
+using Engine.Content;
 using Engine.Hosting;
+using Engine.Input;
 using Engine.Preferences;
 using Engine.Raylib;
 using Engine.Rendering;
+using Engine.UI;
 
 namespace Desktop;
 
 public static class Program
 {
+    private const int EXIT_FAILURE = 1;
     private const int EXIT_USAGE = 2;
 
     public static int Main(string[] args)
@@ -40,9 +46,12 @@ public static class Program
     {
         using var host = new HeadlessHost(log: services.Log);
         services.WriteHeader();
+        var input = InputPollHook.Install(host.Runtime, new ScriptedInput()).Input;
+        UiHook.Install(host.Runtime, input);
         RenderHook.Install(host.Runtime, new NullRenderer());
         PreferencesAutosave.Attach(host.Runtime, services.Preferences);
-        DemoScene.Build(host.Runtime, GameInfo.PRODUCT_NAME);
+        if (!StartGame(host.Runtime, services))
+            return EXIT_FAILURE;
         host.Step(options.Frames!.Value);
         return 0;
     }
@@ -64,9 +73,11 @@ public static class Program
         services.WriteHeader();
         PreferencesAutosave.Attach(host.Runtime, services.Preferences);
         AudioSystem.For(host.Runtime).Muted = options.Mute;
-        DemoScene.Build(host.Runtime, GameInfo.PRODUCT_NAME);
-        return host.Run();
+        return StartGame(host.Runtime, services) ? host.Run() : EXIT_FAILURE;
     }
+
+    private static bool StartGame(EngineRuntime runtime, DesktopServices services) =>
+        GameBoot.Start(runtime, services.Preferences, services.Application, services.Folders, ContentLibrary.DefaultRoot) is not null;
 
     /// <summary>The informational version without the source-revision suffix the SDK appends.</summary>
     private static string Version()

@@ -3,16 +3,15 @@ using Raylib_cs;
 
 namespace Engine.Raylib;
 
-/// <summary>Loads the game's TrueType font, falling back to Raylib's built-in font when the file is missing or bad.</summary>
+/// <summary>Loads a TrueType font for drawing at many sizes; null (logged) when the file is missing or bad.</summary>
 internal static class FontLoader
 {
-    public static Font Load(string path, int baseSize, out bool owned)
+    public static Font? Load(string path, int baseSize)
     {
-        owned = false;
         if (!File.Exists(path))
         {
             Log.Warning($"Font '{path}' not found; using the built-in font.");
-            return Raylib_cs.Raylib.GetFontDefault();
+            return null;
         }
 
         var codepoints = Codepoints();
@@ -20,13 +19,12 @@ internal static class FontLoader
         if (font.Texture.Id == 0 || font.GlyphCount == 0)
         {
             Log.Warning($"Font '{path}' could not be loaded; using the built-in font.");
-            return Raylib_cs.Raylib.GetFontDefault();
+            return null;
         }
 
         // Text is drawn at many sizes from one atlas; mipmaps keep small sizes smooth.
         Raylib_cs.Raylib.GenTextureMipmaps(ref font.Texture);
         Raylib_cs.Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
-        owned = true;
         return font;
     }
 

@@ -1,3 +1,4 @@
+using System.Text;
 using Engine.Input;
 using Raylib_cs;
 
@@ -23,6 +24,16 @@ internal sealed class RaylibInputSource : IInputSource
                 state.Press(key);
             else
                 state.Release(key);
+        }
+
+        Span<char> utf16 = stackalloc char[2];
+        for (var codepoint = Raylib_cs.Raylib.GetCharPressed(); codepoint != 0; codepoint = Raylib_cs.Raylib.GetCharPressed())
+        {
+            if (!Rune.TryCreate(codepoint, out var rune))
+                continue;
+            var length = rune.EncodeToUtf16(utf16);
+            for (var i = 0; i < length; i++)
+                state.TypeCharacter(utf16[i]);
         }
 
         state.MovePointer(Raylib_cs.Raylib.GetMousePosition());

@@ -1,6 +1,7 @@
 using Color = Engine.Mathematics.Color;
 using System.Numerics;
 using Engine.Diagnostics;
+using Engine.Raylib.UI;
 using Engine.Rendering;
 using Raylib_cs;
 
@@ -8,22 +9,16 @@ namespace Engine.Raylib;
 
 /// <summary>
 /// Draws a render world into the window: the main camera's view of every visible mesh renderer, lit by the
-/// scene's lights, and of the particles, then the overlay painters in order.
+/// scene's lights, and of the particles, then the overlay painters in order with the one UI painter.
 /// </summary>
 internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
 {
     private readonly MeshCache _meshes = new();
     private readonly InstanceBatches _batches = new();
     private readonly LitShader _shader = new();
-    private readonly RaylibCanvas _canvas;
-    private readonly Font _font;
-    private readonly bool _ownsFont;
+    private readonly RaylibUiPainter _painter;
 
-    public RaylibRenderer(string fontPath, int fontSize)
-    {
-        _font = FontLoader.Load(fontPath, fontSize, out _ownsFont);
-        _canvas = new RaylibCanvas(_font);
-    }
+    public RaylibRenderer(RaylibUiPainter painter) => _painter = painter;
 
     public void Render(RenderWorld world)
     {
@@ -56,19 +51,18 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
     {
         _meshes.Dispose();
         _shader.Dispose();
-        if (_ownsFont)
-            Raylib_cs.Raylib.UnloadFont(_font);
+        _painter.Dispose();
     }
 
     private void DrawPicture(RenderWorld world)
     {
-        var size = _canvas.Size;
+        var size = new Vector2(Raylib_cs.Raylib.GetScreenWidth(), Raylib_cs.Raylib.GetScreenHeight());
         world.ViewportSize = size;
         var camera = world.MainCamera;
         Raylib_cs.Raylib.ClearBackground((camera?.ClearColor ?? world.Settings.FallbackClearColor).ToRaylib());
         if (camera is not null && size.X > 0 && size.Y > 0)
             DrawScene(world, camera, size.X / size.Y);
-        world.PaintOverlays(_canvas);
+        world.PaintOverlays(_painter);
     }
 
     private void DrawScene(RenderWorld world, Rendering.Camera camera, float aspect)

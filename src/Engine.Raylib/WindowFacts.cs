@@ -1,19 +1,23 @@
 using Engine.Application;
+using Engine.Rendering;
 
 namespace Engine.Raylib;
 
 /// <summary>
 /// Keeps the application facts in step with the window at the start of every frame: screen size and safe area,
-/// focus changes, refresh rate, the graphics device, and the frame-rate target the game asks for.
+/// focus changes, refresh rate, the graphics device, and the frame-rate target the game asks for. The render
+/// world's viewport follows the window here too, so the UI lays out on this frame's size.
 /// </summary>
 internal sealed class WindowFacts : IFrameHook
 {
     private readonly ApplicationInfo _application;
+    private readonly RenderWorld _world;
     private int _appliedFrameRate;
 
-    public WindowFacts(ApplicationInfo application, int defaultFrameRate)
+    public WindowFacts(ApplicationInfo application, RenderWorld world, int defaultFrameRate)
     {
         _application = application;
+        _world = world;
         _appliedFrameRate = defaultFrameRate;
         _application.GraphicsDeviceName = RaylibTraceLog.GraphicsDevice;
         Read();
@@ -27,6 +31,7 @@ internal sealed class WindowFacts : IFrameHook
         var height = Raylib_cs.Raylib.GetScreenHeight();
         if (width != _application.ScreenWidth || height != _application.ScreenHeight)
             _application.SetScreen(width, height);
+        _world.ViewportSize = new System.Numerics.Vector2(width, height);
         _application.RefreshRate = Raylib_cs.Raylib.GetMonitorRefreshRate(Raylib_cs.Raylib.GetCurrentMonitor());
         _application.SetFocused(Raylib_cs.Raylib.IsWindowFocused());
 

@@ -4,15 +4,17 @@ using Engine.Audio;
 using Engine.Diagnostics;
 using Engine.Input;
 using Engine.Raylib.Audio;
+using Engine.Raylib.UI;
 using Engine.Rendering;
+using Engine.UI;
 using Raylib_cs;
 
 namespace Engine.Raylib;
 
 /// <summary>
 /// Runs a runtime in a desktop window: the same frame loop as the headless host, timed by the real clock, with
-/// input from the window, the render world drawn by Raylib and sound on the default device when one opens (silent
-/// otherwise). The only place in the program that talks to Raylib.
+/// input from the window, the render world drawn by Raylib with the runtime's UI over it, and sound on the default
+/// device when one opens (silent otherwise). The only place in the program that talks to Raylib.
 /// </summary>
 public sealed class WindowHost : IDisposable
 {
@@ -27,10 +29,12 @@ public sealed class WindowHost : IDisposable
         _options = options;
         Runtime = runtime;
         Application = application;
-        _renderer = new RaylibRenderer(ResolveContentPath(options.FontPath), options.FontAtlasSize);
+        var painter = new RaylibUiPainter(ResolveContentPath("content"), ResolveContentPath(options.FontPath), options.FontAtlasSize);
+        _renderer = new RaylibRenderer(painter);
 
-        runtime.AddInputHook(new WindowFacts(application, options.TargetFrameRate));
+        runtime.AddInputHook(new WindowFacts(application, RenderWorld.Of(runtime), options.TargetFrameRate));
         Input = InputPollHook.Install(runtime, new RaylibInputSource()).Input;
+        UiHook.Install(runtime, Input);
         RenderHook.Install(runtime, _renderer);
         _audio = RaylibAudioBackend.Install(runtime);
     }
@@ -38,6 +42,8 @@ public sealed class WindowHost : IDisposable
     public EngineRuntime Runtime { get; }
 
     public IInput Input { get; }
+
+    public UiSystem Ui => UiSystem.For(Runtime);
 
     /// <summary>The application facts, kept in step with the window every frame.</summary>
     public ApplicationInfo Application { get; }
@@ -84,6 +90,8 @@ public sealed class WindowHost : IDisposable
     /// </summary>
     public int Run()
     {
+        // Real time counts from the process start, so start-up costs show in it.
+        var processAge = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds;
         var clock = Stopwatch.StartNew();
         var previous = 0.0;
         while (!_quitRequested && !Application.IsQuitRequested && !Raylib_cs.Raylib.WindowShouldClose())
@@ -93,7 +101,7 @@ public sealed class WindowHost : IDisposable
             var now = clock.Elapsed.TotalSeconds;
             var delta = (float)Math.Min(now - previous, _options.MaxFrameDelta);
             previous = now;
-            Runtime.RunFrame(delta, now);
+            Runtime.RunFrame(delta, processAge + now);
         }
 
         if (_options.ScreenshotPath is { } path && !_renderer.SaveScreenshot(RenderWorld, path))

@@ -13,28 +13,34 @@ using RL = Raylib_cs.Raylib;
 namespace Engine.Raylib.UI;
 
 /// <summary>
-/// Draws the UI with Raylib, between the host's begin and end of drawing, after the 3D scene. Textures and fonts
-/// are loaded from the content folder on first use and kept until disposed; a missing one is reported once and
-/// drawn as a flat rectangle or with the default font. Text goes through one reused UTF-8 buffer, so drawing
-/// allocates nothing once the caches are warm.
+/// The window's one 2D drawer: the renderer hands it to the overlays (the UI among them) after the 3D scene.
+/// Textures and fonts are loaded from the content folder on first use and kept until disposed; a missing one is
+/// reported once and drawn as a flat rectangle or with Raylib's built-in font. <see cref="Engine.UI.Font.Default"/>
+/// is the shipped TrueType font. Text goes through one reused UTF-8 buffer, so drawing allocates nothing once the
+/// caches are warm.
 /// </summary>
 public sealed class RaylibUiPainter : IUiPainter, IDisposable
 {
-    private const int FONT_BASE_SIZE = 64;
     private const float LINE_SPACING = 1.15f;
     private const float LETTER_SPACING_FACTOR = 0.05f;
 
     private readonly string _contentRoot;
+    private readonly string _defaultFontPath;
+    private readonly int _fontAtlasSize;
     private readonly Dictionary<string, RlTexture?> _textures = [];
     private readonly Dictionary<string, RlFont?> _fonts = [];
     private readonly List<(int Start, int Length)> _lines = [];
     private byte[] _utf8 = new byte[256];
 
-    public RaylibUiPainter(string? contentRoot = null) =>
-        _contentRoot = contentRoot ?? Path.Combine(AppContext.BaseDirectory, "content");
-
-    /// <summary>Draws every canvas of the runtime's UI; the window host calls it from its overlay pass.</summary>
-    public void Draw(EngineRuntime runtime) => UiSystem.For(runtime).Paint(this);
+    /// <param name="contentRoot">The folder texture and font names are relative to.</param>
+    /// <param name="defaultFontPath">The TrueType file standing for <see cref="Engine.UI.Font.Default"/>.</param>
+    /// <param name="fontAtlasSize">Pixel height fonts are rasterised at; text draws scaled from it.</param>
+    public RaylibUiPainter(string contentRoot, string defaultFontPath, int fontAtlasSize)
+    {
+        _contentRoot = contentRoot;
+        _defaultFontPath = defaultFontPath;
+        _fontAtlasSize = fontAtlasSize;
+    }
 
     public void FillRect(in Rect rect, Color color) => RL.DrawRectangleRec(ToRectangle(rect), ToColor(color));
 
@@ -208,23 +214,8 @@ public sealed class RaylibUiPainter : IUiPainter, IDisposable
         return cached ?? RL.GetFontDefault();
     }
 
-    private RlFont? LoadFont(string name)
-    {
-        if (name == Engine.UI.Font.Default.Name)
-            return null;
-        var path = Path.Combine(_contentRoot, name);
-        if (File.Exists(path))
-        {
-            var loaded = RL.LoadFontEx(path, FONT_BASE_SIZE, null!, 0);
-            if (RL.IsFontValid(loaded))
-            {
-                RL.SetTextureFilter(loaded.Texture, Raylib_cs.TextureFilter.Bilinear);
-                return loaded;
-            }
-        }
-        Log.Warning($"UI font '{name}' could not be loaded from '{path}'; the default font is used.");
-        return null;
-    }
+    private RlFont? LoadFont(string name) =>
+        FontLoader.Load(name == Engine.UI.Font.Default.Name ? _defaultFontPath : Path.Combine(_contentRoot, name), _fontAtlasSize);
 
     private static RlRectangle ToRectangle(Rect rect) => new(rect.X, rect.Y, rect.Width, rect.Height);
 

@@ -28,6 +28,9 @@ public interface IInput
 
     /// <summary>Scroll wheel movement this frame, positive away from the user.</summary>
     float ScrollDelta { get; }
+
+    /// <summary>The text typed this frame, in order, as the keyboard layout produced it; no control characters.</summary>
+    ReadOnlySpan<char> TypedCharacters { get; }
 }
 
 /// <summary>Where input comes from (the window, a test script); it reports what changed since the last poll.</summary>

@@ -10,9 +10,14 @@ public sealed class InputState : IInput
 {
     private static readonly int KeyCount = Enum.GetValues<Key>().Length;
 
+    /// <summary>More characters than anyone types in one frame; a paste beyond it is cut.</summary>
+    public const int MAX_TYPED_PER_FRAME = 64;
+
     private readonly bool[] _held = new bool[KeyCount];
     private readonly bool[] _down = new bool[KeyCount];
     private readonly bool[] _up = new bool[KeyCount];
+    private readonly char[] _typed = new char[MAX_TYPED_PER_FRAME];
+    private int _typedCount;
     private int _touches;
 
     public Vector2 PointerPosition { get; private set; }
@@ -27,15 +32,18 @@ public sealed class InputState : IInput
 
     public float ScrollDelta { get; private set; }
 
+    public ReadOnlySpan<char> TypedCharacters => _typed.AsSpan(0, _typedCount);
+
     public bool GetKey(Key key) => _held[(int)key];
 
     public bool GetKeyDown(Key key) => _down[(int)key];
 
     public bool GetKeyUp(Key key) => _up[(int)key];
 
-    /// <summary>Starts a frame: this frame's down and up events and scrolling are cleared; held keys stay held.</summary>
+    /// <summary>Starts a frame: this frame's down and up events, typing and scrolling are cleared; held keys stay held.</summary>
     public void BeginFrame()
     {
+        _typedCount = 0;
         Array.Clear(_down);
         Array.Clear(_up);
         PointerDown = false;
@@ -75,6 +83,14 @@ public sealed class InputState : IInput
             return;
         PointerHeld = false;
         PointerUp = true;
+    }
+
+    /// <summary>Adds a typed character; control characters are editing keys, read with <see cref="GetKeyDown"/>.</summary>
+    public void TypeCharacter(char character)
+    {
+        if (char.IsControl(character) || _typedCount == _typed.Length)
+            return;
+        _typed[_typedCount++] = character;
     }
 
     public void Scroll(float delta) => ScrollDelta += delta;

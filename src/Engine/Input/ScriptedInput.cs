@@ -16,9 +16,11 @@ public sealed class ScriptedInput : IInputSource
         PressPointer,
         ReleasePointer,
         Scroll,
+        Type,
+        Touches,
     }
 
-    private readonly record struct Event(Kind Kind, Key Key = Key.None, Vector2 Value = default);
+    private readonly record struct Event(Kind Kind, Key Key = Key.None, Vector2 Value = default, char Character = default);
 
     private List<Event> _nextPoll = [];
     private List<Event> _pollAfter = [];
@@ -45,6 +47,16 @@ public sealed class ScriptedInput : IInputSource
     public void ReleasePointer() => _nextPoll.Add(new Event(Kind.ReleasePointer));
 
     public void Scroll(float delta) => _nextPoll.Add(new Event(Kind.Scroll, Value: new Vector2(delta, 0f)));
+
+    /// <summary>Fingers on a touch screen from the next frame on, to try multi-touch rules; 0 leaves only the mouse.</summary>
+    public void SetTouchCount(int touches) => _nextPoll.Add(new Event(Kind.Touches, Value: new Vector2(touches, 0f)));
+
+    /// <summary>Types the text in the next frame, as a keyboard would between two polls.</summary>
+    public void Type(string text)
+    {
+        foreach (var character in text)
+            _nextPoll.Add(new Event(Kind.Type, Character: character));
+    }
 
     public void Poll(InputState state)
     {
@@ -75,6 +87,12 @@ public sealed class ScriptedInput : IInputSource
                 break;
             case Kind.Scroll:
                 state.Scroll(e.Value.X);
+                break;
+            case Kind.Type:
+                state.TypeCharacter(e.Character);
+                break;
+            case Kind.Touches:
+                state.SetTouchCount((int)e.Value.X);
                 break;
         }
     }

@@ -67,18 +67,18 @@ public sealed class RenderWorld
     }
 
     /// <summary>Runs every overlay painter in order; one that throws is logged and the rest still paint.</summary>
-    public void PaintOverlays(ICanvas canvas)
+    public void PaintOverlays(UI.IUiPainter painter)
     {
         for (var i = 0; i < _overlays.Count; i++)
         {
-            var painter = _overlays[i].Painter;
+            var overlay = _overlays[i].Painter;
             try
             {
-                painter.Paint(canvas);
+                overlay.Paint(painter);
             }
             catch (Exception exception)
             {
-                Diagnostics.Log.Exception(exception, painter);
+                Diagnostics.Log.Exception(exception, overlay);
             }
         }
     }

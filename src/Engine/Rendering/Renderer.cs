@@ -20,12 +20,13 @@ public sealed class RenderHook(IRenderer renderer) : IFrameHook
 }
 
 /// <summary>
-/// The headless renderer: walks the world as a real renderer would (main camera, visible renderers, overlays on a
-/// <see cref="NullCanvas"/>) without drawing, so tests can see what a frame would show.
+/// The headless renderer: walks the world as a real renderer would (main camera, visible renderers, overlays)
+/// without drawing, and keeps what the overlays painted, so tests can see what a frame would show.
 /// </summary>
 public sealed class NullRenderer : IRenderer
 {
-    private readonly NullCanvas _canvas = new(RenderWorld.DefaultViewportSize);
+    /// <summary>What the overlays (the UI among them) painted in the last frame.</summary>
+    public UI.RecordingPainter Painter { get; } = new();
 
     /// <summary>Renderers the last frame would have drawn: enabled, with a mesh and material, on a layer the camera sees.</summary>
     public int LastDrawCount { get; private set; }
@@ -50,8 +51,8 @@ public sealed class NullRenderer : IRenderer
         }
         LastDrawCount = count;
         LastParticleCount = CountParticles(world.ParticleBatches, LastCamera);
-        _canvas.Size = world.ViewportSize;
-        world.PaintOverlays(_canvas);
+        Painter.Clear();
+        world.PaintOverlays(Painter);
     }
 
     private static int CountParticles(IReadOnlyList<IParticleBatch> batches, Camera? camera)

@@ -66,6 +66,22 @@ public sealed class Canvas : Component
     /// <summary>Fits a root canvas to the window and lays out its tree.</summary>
     internal void LayOutOnScreen(UiDisplay display)
     {
+        FitToScreen(display);
+        RectTransform.LayOutHierarchy();
+    }
+
+    /// <summary>
+    /// Fits the canvas to the window when it is a root, so elements read between two frames (a screen made and
+    /// shown at once) are already where the next layout puts them.
+    /// </summary>
+    internal void FitIfRoot()
+    {
+        if (_system is { } system && IsRootCanvas)
+            FitToScreen(system.Display);
+    }
+
+    private void FitToScreen(UiDisplay display)
+    {
         var rect = RectTransform;
         ScaleFactor = ComputeScaleFactor(display.Size, _referenceResolution, _matchWidthOrHeight);
         rect.Pivot = new Vector2(0.5f, 0.5f);
@@ -77,7 +93,6 @@ public sealed class Canvas : Component
         var centre = new Vector3(display.Width * 0.5f, display.Height * 0.5f, 0f);
         if (Transform.Position != centre)
             Transform.Position = centre;
-        rect.LayOutHierarchy();
     }
 
     protected internal override void Awake() => _ = RectTransform;

@@ -3,7 +3,7 @@ using Engine.Scenes;
 
 namespace Engine.UI;
 
-/// <summary>Window-space facts a graphic needs to draw itself.</summary>
+/// <summary>Window-space facts a graphic needs to draw itself; <see cref="Scale"/> is window pixels per unit at the element, its own scale included.</summary>
 public readonly record struct UiPaintContext(Rect WindowRect, float Alpha, float Scale);
 
 /// <summary>A visible UI element; it takes the pointer when <see cref="RaycastTarget"/> is set.</summary>

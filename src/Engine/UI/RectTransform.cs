@@ -138,7 +138,11 @@ public sealed class RectTransform : Component
 
     private void LayOutChain()
     {
-        ParentRect?.LayOutChain();
+        var parent = ParentRect;
+        if (parent is null)
+            GetComponent<Canvas>()?.FitIfRoot();
+        else
+            parent.LayOutChain();
         LayOut();
     }
 

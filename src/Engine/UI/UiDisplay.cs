@@ -5,7 +5,7 @@ namespace Engine.UI;
 
 /// <summary>
 /// The surface the UI is laid out on: the window size in pixels and its safe area (pixels from the bottom-left
-/// corner). The window host updates it; headless it stays at the reference portrait size.
+/// corner). The UI hook keeps it at the render world's viewport; without the hook it stays at the reference portrait size.
 /// </summary>
 public sealed class UiDisplay
 {

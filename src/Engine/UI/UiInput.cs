@@ -32,44 +32,6 @@ public interface IUiKeyboard
     bool TryReadKey(out UiKey key);
 }
 
-/// <summary>A pointer and keyboard set by code: the headless host's input and the tests'.</summary>
-public sealed class ScriptedInput : IUiPointer, IUiKeyboard
-{
-    private readonly Queue<char> _chars = new();
-    private readonly Queue<UiKey> _keys = new();
-
-    public Vector2 Position { get; set; }
-
-    public bool IsPrimaryHeld { get; set; }
-
-    /// <summary>Extra fingers beside the primary one, to try multi-touch rules.</summary>
-    public int ExtraTouches { get; set; }
-
-    public int TouchCount => (IsPrimaryHeld ? 1 : 0) + ExtraTouches;
-
-    public void MoveTo(float x, float y) => Position = new Vector2(x, y);
-
-    public void Press(float x, float y)
-    {
-        MoveTo(x, y);
-        IsPrimaryHeld = true;
-    }
-
-    public void Release() => IsPrimaryHeld = false;
-
-    public void Type(string text)
-    {
-        foreach (var c in text)
-            _chars.Enqueue(c);
-    }
-
-    public void PressKey(UiKey key) => _keys.Enqueue(key);
-
-    public bool TryReadChar(out char character) => _chars.TryDequeue(out character);
-
-    public bool TryReadKey(out UiKey key) => _keys.TryDequeue(out key);
-}
-
 /// <summary>Projects world points into the window for world-space UI; the 3D renderer provides it.</summary>
 public interface IWorldProjector
 {

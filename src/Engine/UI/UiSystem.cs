@@ -77,7 +77,7 @@ public sealed class UiSystem : ITickable
                 _worldTexts[i].Paint(painter, projector);
         }
         for (var i = 0; i < _sorted.Count; i++)
-            PaintNode(_sorted[i].GameObject, painter, 1f, _sorted[i].ScaleFactor);
+            PaintNode(_sorted[i].GameObject, painter, 1f);
     }
 
     /// <summary>Gives the keyboard to an element, taking it from the one that had it.</summary>
@@ -133,7 +133,7 @@ public sealed class UiSystem : ITickable
         }
     }
 
-    private void PaintNode(GameObject node, IUiPainter painter, float alpha, float scale)
+    private void PaintNode(GameObject node, IUiPainter painter, float alpha)
     {
         if (!node.ActiveSelf)
             return;
@@ -141,11 +141,12 @@ public sealed class UiSystem : ITickable
             alpha *= group.Alpha;
         if (alpha <= 0f)
             return;
+        // The scale is the element's own, canvas included, so a squeezed button's text shrinks with it.
         if (node.GetComponent<Graphic>() is { Enabled: true } graphic)
-            graphic.Paint(painter, new UiPaintContext(ToWindow(graphic.RectTransform.WorldRect), alpha, scale));
+            graphic.Paint(painter, new UiPaintContext(ToWindow(graphic.RectTransform.WorldRect), alpha, node.Transform.LossyScale.Y));
         var children = node.Transform.Children;
         for (var i = 0; i < children.Count; i++)
-            PaintNode(children[i].GameObject, painter, alpha, scale);
+            PaintNode(children[i].GameObject, painter, alpha);
     }
 
     private static GameObject? HitTest(GameObject node, Vector2 world)

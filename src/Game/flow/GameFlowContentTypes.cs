@@ -7,7 +7,6 @@ using Client.UI.Screens;
 using Engine.Content;
 using Engine.Injection;
 using Engine.Physics2D;
-using Engine.Tweening;
 
 namespace Client.Game;
 
@@ -21,22 +20,19 @@ public static class GameFlowContentTypes
         .Register<LevelsConfig>(nameof(LevelsConfig))
         .Register<MapConfig>(nameof(MapConfig))
         .Register<MaterialConfig>(nameof(MaterialConfig))
-        // Scene pieces: drawing, cameras, physics and tweens.
+        // Scene pieces: drawing, cameras and physics.
         .Register<MeshProp>(nameof(MeshProp))
         .Register<CameraRig>(nameof(CameraRig))
         .Register<SunLight>(nameof(SunLight))
         .Register<VirtualCamera>(nameof(VirtualCamera))
         .Register<BoxCollider2D>(nameof(BoxCollider2D))
         .Register<TriggerHandler2D>(nameof(TriggerHandler2D))
-        .Register<TweenAnimation>(nameof(TweenAnimation))
         // Levels and the map.
         .Register<LevelView>(nameof(LevelView))
         .Register<Parallax>(nameof(Parallax))
         .Register<LevelInteractiveController>(nameof(LevelInteractiveController))
         .Register<MapView>(nameof(MapView))
-        // The navigator and its screens.
-        .Register<Navigator>(nameof(Navigator))
-        .Register<OverlayScreen>(nameof(OverlayScreen))
+        // The game's screens.
         .Register<MapScreen>(nameof(MapScreen))
         .Register<GameScreen>(nameof(GameScreen))
         .Register<WinScreen>(nameof(WinScreen))
@@ -48,6 +44,7 @@ public static class GameFlowContentTypes
     {
         installers.Register<GameInstaller>();
         installers.Register<GameSceneObjectsInstaller>();
+        installers.Register<NavigationInstaller>();
         return installers;
     }
 }

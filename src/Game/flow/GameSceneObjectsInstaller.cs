@@ -8,9 +8,9 @@ using Engine.Scenes;
 namespace Client.Game;
 
 /// <summary>
-/// Binds what the game scene brings as objects: its navigator, whose screens are copied and injected by this
-/// container, and the player's virtual camera "MainVirtualCamera". Screens fire their signals on the scene's bus and read their
-/// timings from the UI configuration.
+/// Binds what the game scene brings as objects: its navigator and the player's virtual camera "MainVirtualCamera";
+/// screens read their timings from the UI configuration. The navigator's screen factory comes from
+/// <see cref="NavigationInstaller"/>, installed beside this one.
 /// </summary>
 public sealed class GameSceneObjectsInstaller : Installer
 {
@@ -20,8 +20,6 @@ public sealed class GameSceneObjectsInstaller : Installer
     {
         Container.Bind<Navigator>().FromMethod(static c => FindInScene<Navigator>(c, null));
         Container.Bind<VirtualCamera>().FromMethod(static c => FindInScene<VirtualCamera>(c, PLAYER_CAMERA_NAME));
-        Container.Bind<IScreenFactory>().FromMethod(static c => new ScreenFactory(c.InjectGameObject));
-        Container.BindInterfacesTo<SignalBusFirer>();
         Container.Bind<IScreenAnimationConfig>().FromMethod(static c => c.Resolve<UIConfig>());
     }
 

@@ -3,7 +3,8 @@ using Client.Game.Levels;
 namespace Client.Game;
 
 // The game signals: value-type messages between the screens, the game master and the run's services. The screen
-// open and close signals live with the screens (Client.UI.Screens) and are declared with these.
+// open and close signals and the overlay's loading-screen signals live with the screens (Client.UI.Screens) and are
+// declared with these.
 
 /// <summary>A free-form analytics event, sent on by the analytics manager.</summary>
 public readonly struct GameEventSignal(string eventName, Dictionary<string, object> eventParams)
@@ -56,12 +57,6 @@ public readonly struct ActivateCountDownSignal;
 
 /// <summary>The skater passed a checkpoint.</summary>
 public readonly struct CheckPointReachedSignal;
-
-/// <summary>The overlay screen starts to show; nothing subscribes.</summary>
-public readonly struct LoadingScreenOpenedSignal;
-
-/// <summary>The overlay screen starts to hide; nothing subscribes.</summary>
-public readonly struct LoadingScreenClosedSignal;
 
 /// <summary>The game screen's pause button, only while time runs.</summary>
 public readonly struct GamePauseSignal;

@@ -127,9 +127,11 @@ internal sealed class TempContent : IDisposable
     }
 
     /// <summary>Copies the shipped test content in, so a test can change one file of it.</summary>
-    public TempContent CopyShipped()
+    /// <summary>Copies the shipped content files, or only those under one folder of it ("tests/engine").</summary>
+    public TempContent CopyShipped(string? under = null)
     {
-        foreach (var file in Directory.EnumerateFiles(ContentLibrary.DefaultRoot, "*.json", SearchOption.AllDirectories))
+        var from = under is null ? ContentLibrary.DefaultRoot : Path.Combine(ContentLibrary.DefaultRoot, under);
+        foreach (var file in Directory.EnumerateFiles(from, "*.json", SearchOption.AllDirectories))
         {
             var target = Path.Combine(Root, Path.GetRelativePath(ContentLibrary.DefaultRoot, file));
             Directory.CreateDirectory(Path.GetDirectoryName(target)!);

@@ -139,4 +139,21 @@ public class InputStateTests
 
         public void Update() => Seen.Add(Input.GetKeyDown(Key.Enter));
     }
+
+    [Fact]
+    public void Typed_characters_last_one_frame_without_control_characters_and_up_to_the_frame_limit()
+    {
+        using var f = new Fixture();
+
+        f.Script.Type("a\bé\n😀");
+        f.Host.Step();
+        Assert.Equal("aé😀", f.Input.TypedCharacters.ToString());
+
+        f.Host.Step();
+        Assert.Equal(0, f.Input.TypedCharacters.Length);
+
+        f.Script.Type(new string('x', InputState.MAX_TYPED_PER_FRAME + 5));
+        f.Host.Step();
+        Assert.Equal(InputState.MAX_TYPED_PER_FRAME, f.Input.TypedCharacters.Length);
+    }
 }

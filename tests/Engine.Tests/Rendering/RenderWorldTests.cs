@@ -107,9 +107,9 @@ public class RenderWorldTests
         Assert.Same(firstWorld, RenderWorld.Of(first.Runtime));
     }
 
-    private sealed class RecordingPainter(List<string> trace, string name, bool fails = false) : IOverlayPainter
+    private sealed class TracingOverlay(List<string> trace, string name, bool fails = false) : IOverlayPainter
     {
-        public void Paint(ICanvas canvas)
+        public void Paint(Engine.UI.IUiPainter painter)
         {
             trace.Add(name);
             if (fails)
@@ -124,10 +124,10 @@ public class RenderWorldTests
         RenderHook.Install(host.Runtime, new NullRenderer());
         var world = RenderWorld.Of(host.Runtime);
         var trace = new List<string>();
-        world.AddOverlay(new RecordingPainter(trace, "debug"), order: 100);
-        world.AddOverlay(new RecordingPainter(trace, "hud", fails: true));
-        world.AddOverlay(new RecordingPainter(trace, "screens"));
-        var removed = new RecordingPainter(trace, "removed");
+        world.AddOverlay(new TracingOverlay(trace, "debug"), order: 100);
+        world.AddOverlay(new TracingOverlay(trace, "hud", fails: true));
+        world.AddOverlay(new TracingOverlay(trace, "screens"));
+        var removed = new TracingOverlay(trace, "removed");
         world.AddOverlay(removed, order: -1);
         Assert.True(world.RemoveOverlay(removed));
 

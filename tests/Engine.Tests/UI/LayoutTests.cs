@@ -22,6 +22,20 @@ public class LayoutTests
     }
 
     [Fact]
+    public void An_element_read_before_its_first_frame_is_already_where_the_layout_puts_it()
+    {
+        using var ui = new UiFixture(540f, 960f);
+        var canvas = new Engine.Scenes.GameObject("Fresh").AddComponent<Canvas>();
+        var element = UiFixture.Element("panel", canvas.Transform, new Vector2(0f, -380f), new Vector2(900f, 760f));
+
+        var before = element.WorldRect;
+        ui.Host.Step();
+
+        Assert.Equal(new Rect(45f, 100f, 450f, 380f), before);
+        Assert.Equal(before, element.WorldRect);
+    }
+
+    [Fact]
     public void Anchors_pivot_and_position_place_an_element_and_follow_a_window_resize()
     {
         using var ui = new UiFixture();
@@ -37,7 +51,7 @@ public class LayoutTests
         Assert.Equal(new Rect(970f, 1850f, 100f, 50f), corner.WorldRect);
         Assert.Equal(new Rect(20f, 0f, 1040f, 200f), band.WorldRect);
 
-        ui.Ui.Display.SetSize(540f, 960f);
+        ui.Resize(540f, 960f);
         ui.Host.Step();
         Assert.Equal(new Rect(485f, 925f, 50f, 25f), corner.WorldRect);
         Assert.Equal(new Vector2(-10f, -20f), corner.AnchoredPosition);

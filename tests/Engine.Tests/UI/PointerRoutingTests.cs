@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Input;
 using Engine.Scenes;
 using Engine.UI;
 
@@ -29,11 +30,11 @@ public class PointerRoutingTests
         ui.Tap(CX, CY);
         Assert.Equal(1, clicks);
 
-        ui.Input.Press(CX, CY);
+        ui.Input.PressPointer(new Vector2(CX, CY));
         ui.Host.Step();
-        ui.Input.MoveTo(CX + 300f, CY);
+        ui.Input.MovePointer(new Vector2(CX + 300f, CY));
         ui.Host.Step();
-        ui.Input.Release();
+        ui.Input.ReleasePointer();
         ui.Host.Step();
         Assert.Equal(1, clicks);
     }
@@ -48,11 +49,11 @@ public class PointerRoutingTests
         Assert.Equal(["down", "up", "exit"], probe.Events);
 
         probe.Events.Clear();
-        ui.Input.Press(CX, CY);
+        ui.Input.PressPointer(new Vector2(CX, CY));
         ui.Host.Step();
-        ui.Input.MoveTo(0f, 0f);
+        ui.Input.MovePointer(new Vector2(0f, 0f));
         ui.Host.Step();
-        ui.Input.Release();
+        ui.Input.ReleasePointer();
         ui.Host.Step();
         Assert.Equal(["down", "exit", "up"], probe.Events);
     }
@@ -101,9 +102,11 @@ public class PointerRoutingTests
         ui.Tap(CX, CY);
         Assert.Equal(["high"], hits);
 
-        ui.Input.MoveTo(CX, CY);
+        ui.Input.MovePointer(new Vector2(CX, CY));
+        ui.Host.Step();
         Assert.True(ui.Ui.IsPointerOverUi);
-        ui.Input.MoveTo(10f, 10f);
+        ui.Input.MovePointer(new Vector2(10f, 10f));
+        ui.Host.Step();
         Assert.False(ui.Ui.IsPointerOverUi);
         Assert.Same(high.GameObject, ui.Ui.Raycast(new Vector2(CX, CY)));
     }
@@ -117,11 +120,11 @@ public class PointerRoutingTests
         slider.WholeNumbers = true;
         var values = new List<float>();
         slider.OnValueChanged.AddListener(values.Add);
-        ui.Input.Press(40f + 260f, CY);
+        ui.Input.PressPointer(new Vector2(40f + 260f, CY));
         ui.Host.Step();
-        ui.Input.MoveTo(40f + 740f, CY);
+        ui.Input.MovePointer(new Vector2(40f + 740f, CY));
         ui.Host.Step();
-        ui.Input.Release();
+        ui.Input.ReleasePointer();
         ui.Host.Step();
         Assert.Equal([3f, 7f], values);
 
@@ -144,7 +147,7 @@ public class PointerRoutingTests
         ui.Host.Step();
         ui.Tap(CX, CY + 500f);
         ui.Input.Type("abcde");
-        ui.Input.PressKey(UiKey.Backspace);
+        ui.Input.Tap(Key.Backspace);
         ui.Host.Step();
         ui.Tap(10f, 10f);
         Assert.Equal(["a", "ab", "abc", "abcd", "abc"], changes);

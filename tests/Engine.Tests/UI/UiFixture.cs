@@ -1,20 +1,23 @@
 using System.Numerics;
 using Engine.Hosting;
+using Engine.Input;
+using Engine.Rendering;
 using Engine.Scenes;
 using Engine.UI;
 
 namespace Engine.Tests.UI;
 
-/// <summary>A headless host with one screen canvas, a scripted pointer and helpers to build elements.</summary>
+/// <summary>
+/// A headless host with the UI installed as the window host installs it, input scripted through the engine's input
+/// model, one screen canvas and helpers to build elements.
+/// </summary>
 internal sealed class UiFixture : IDisposable
 {
     public UiFixture(float width = 1080f, float height = 1920f)
     {
         Host = new HeadlessHost();
-        Ui = UiSystem.For(Host.Runtime);
-        Ui.Display.SetSize(width, height);
-        Ui.Pointer = Input;
-        Ui.Keyboard = Input;
+        RenderWorld.Of(Host.Runtime).ViewportSize = new Vector2(width, height);
+        Ui = UiHook.Install(Host.Runtime, InputPollHook.Install(Host.Runtime, Input).Input).Ui;
         Canvas = new GameObject("Canvas").AddComponent<Canvas>();
     }
 
@@ -48,11 +51,14 @@ internal sealed class UiFixture : IDisposable
     /// <summary>Presses at a window position (pixels, y down), steps a frame, releases, steps a frame.</summary>
     public void Tap(float x, float y)
     {
-        Input.Press(x, y);
+        Input.PressPointer(new Vector2(x, y));
         Host.Step();
-        Input.Release();
+        Input.ReleasePointer();
         Host.Step();
     }
+
+    /// <summary>Resizes the window as the window host does: the UI takes the new size at the start of the next frame.</summary>
+    public void Resize(float width, float height) => RenderWorld.Of(Host.Runtime).ViewportSize = new Vector2(width, height);
 
     public void Paint()
     {

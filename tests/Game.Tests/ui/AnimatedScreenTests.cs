@@ -44,7 +44,7 @@ public class AnimatedScreenTests
 
         public Navigator Start()
         {
-            Fixture.Injections.Add(copy => copy.GetComponent<BaseAnimatedScreen>()?.Construct(Config, Signals));
+            Fixture.Injections.Add(copy => copy.GetComponent<BaseAnimatedScreen>()?.Construct(Config, Signals.Bus));
             var navigator = Fixture.Start();
             foreach (var eventType in Enum.GetValues<NavigatorEvent>())
                 navigator.AddListener<AnimatedProbeScreen>(eventType, s => Trace.Add($"{eventType} {NavigatorFixture.ScreenNames(s)}"));

@@ -30,13 +30,13 @@ public class AnimationButtonTests : IDisposable
 
     private void Press(float x = 540f, float y = 960f)
     {
-        _fixture.Input.Press(x, y);
+        _fixture.Input.PressPointer(new Vector2(x, y));
         _fixture.Host.Step();
     }
 
     private double Release()
     {
-        _fixture.Input.Release();
+        _fixture.Input.ReleasePointer();
         _fixture.Host.Step();
         return Now;
     }
@@ -81,7 +81,7 @@ public class AnimationButtonTests : IDisposable
     public void Dragging_off_the_button_cancels_the_click_but_still_blocks()
     {
         Press();
-        _fixture.Input.MoveTo(10f, 10f);
+        _fixture.Input.MovePointer(new Vector2(10f, 10f));
         _fixture.Host.Step();
         Assert.True(_button.IsBlocked);
         Release();
@@ -95,9 +95,9 @@ public class AnimationButtonTests : IDisposable
     public void A_second_finger_or_a_disable_before_the_pop_ends_loses_the_click()
     {
         Press();
-        _fixture.Input.ExtraTouches = 1;
+        _fixture.Input.SetTouchCount(2);
         Release();
-        _fixture.Input.ExtraTouches = 0;
+        _fixture.Input.SetTouchCount(0);
         _fixture.Host.Step(40);
         Assert.Empty(_clicks);
 

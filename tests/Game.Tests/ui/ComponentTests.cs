@@ -77,10 +77,10 @@ public class ComponentTests
         hold.onPointerDown.AddListener(() => trace.Add("down"));
         hold.onPointerUp.AddListener(() => trace.Add("up"));
 
-        fixture.Input.Press(540f, 960f);
+        fixture.Input.PressPointer(new Vector2(540f, 960f));
         fixture.Host.Step();
         Assert.True(hold.IsHolding);
-        fixture.Input.Release();
+        fixture.Input.ReleasePointer();
         fixture.Host.Step();
 
         Assert.False(hold.IsHolding);

@@ -1,6 +1,9 @@
 using Client.UI.Navigation;
 using Client.UI.Screens;
+using System.Numerics;
 using Engine.Hosting;
+using Engine.Input;
+using Engine.Rendering;
 using Engine.Scenes;
 using Engine.UI;
 
@@ -75,14 +78,17 @@ internal sealed class GameHudScreen : ProbeScreen, IScreenData<int>
     }
 }
 
-/// <summary>A headless host with a screen canvas and a navigator made from code-built templates.</summary>
+/// <summary>
+/// A headless host with the UI installed as the window host installs it (input scripted through the engine's input
+/// model), a screen canvas and a navigator made from code-built templates.
+/// </summary>
 internal sealed class NavigatorFixture : IDisposable
 {
     public NavigatorFixture(float frameDelta = 1f / 32f)
     {
         Host = new HeadlessHost(frameDelta);
-        Ui = UiSystem.For(Host.Runtime);
-        Ui.Pointer = Input;
+        RenderWorld.Of(Host.Runtime).ViewportSize = new Vector2(UiDisplay.DEFAULT_WIDTH, UiDisplay.DEFAULT_HEIGHT);
+        Ui = UiHook.Install(Host.Runtime, InputPollHook.Install(Host.Runtime, Input).Input).Ui;
         Root = new GameObject("Root").AddComponent<Canvas>();
     }
 

@@ -2,6 +2,7 @@ using Client.UI.Animations;
 using Client.UI.Screens;
 using Engine.Async;
 using Engine.Scenes;
+using Engine.Signals;
 
 namespace Game.Tests.ui;
 
@@ -16,15 +17,26 @@ internal sealed class TestUiConfig : IScreenAnimationConfig
     public float HideDrawableTime { get; set; } = 0.25f;
 }
 
-/// <summary>Records fired signals with the time they came, and traces them as "open name" or "close".</summary>
-internal sealed class SignalLog(Func<double> clock, TimedTrace trace) : ISignalFirer
+/// <summary>A signal bus declaring the screen signals; records them with the time they came and traces them as "open name" or "close".</summary>
+internal sealed class SignalLog
 {
+    public readonly SignalBus Bus = new();
     public readonly List<(object Signal, double Time)> Fired = [];
 
-    public void Fire<TSignal>(TSignal signal) where TSignal : struct
+    public SignalLog(Func<double> clock, TimedTrace trace)
     {
-        Fired.Add((signal, clock()));
-        trace.Add(signal is ScreenOpenSignal open ? $"open {open.screenName}" : "close");
+        Bus.Declare<ScreenOpenSignal>();
+        Bus.Declare<ScreenCloseSignal>();
+        Bus.Subscribe<ScreenOpenSignal>(open =>
+        {
+            Fired.Add((open, clock()));
+            trace.Add($"open {open.screenName}");
+        });
+        Bus.Subscribe<ScreenCloseSignal>(close =>
+        {
+            Fired.Add((close, clock()));
+            trace.Add("close");
+        });
     }
 }
 

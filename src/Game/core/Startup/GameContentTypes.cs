@@ -6,10 +6,10 @@ using Client.Services.Currency;
 using Client.Services.Monetization;
 using Client.Services.Objectives;
 using Client.Services.Offers;
+using Client.UI;
 using Engine.Audio;
 using Engine.Content;
 using Engine.Injection;
-using Engine.UI;
 
 namespace Client.Startup;
 
@@ -17,14 +17,8 @@ namespace Client.Startup;
 public static class GameContentTypes
 {
     public static TypeRegistry Register(TypeRegistry types) =>
-        GameFlowContentTypes.Register(AudioServiceContentTypes.Register(AudioContentTypes.Register(types)))
-        // Engine pieces the scenes are made of.
+        GameFlowContentTypes.Register(UiContentTypes.Register(AudioServiceContentTypes.Register(AudioContentTypes.Register(types))))
         .Register<SceneContext>(nameof(SceneContext))
-        .Register<Canvas>(nameof(Canvas))
-        .Register<CanvasGroup>(nameof(CanvasGroup))
-        .Register<RectTransform>(nameof(RectTransform))
-        .Register<Image>(nameof(Image))
-        .Register<Text>(nameof(Text))
         // Start-up and the boot screen.
         .Register<ProjectContextConfig>(nameof(ProjectContextConfig))
         .Register<ConfigsInstaller>(nameof(ConfigsInstaller))

@@ -1,5 +1,6 @@
 using Client.UI.Components;
 using Client.UI.Screens;
+using Engine.Injection;
 using Engine.Scenes;
 using Engine.Tweening;
 using Engine.UI;
@@ -25,6 +26,7 @@ public sealed class UIDrawAnimation : BaseAnimationElement
         set => _image = value;
     }
 
+    [Inject]
     public void Construct(IScreenAnimationConfig uiConfig) => _uiConfig = uiConfig;
 
     public override void ResetPosition()

@@ -1,6 +1,7 @@
 using Engine.Mathematics;
 using System.Numerics;
 using Client.UI.Screens;
+using Engine.Injection;
 using Engine.Scenes;
 using Engine.Tweening;
 using Engine.UI;
@@ -60,6 +61,7 @@ public sealed class UIMoveByAxisAnimation : BaseAnimationElement
 
     private bool Horizontal => _orientation is Orientation.Left or Orientation.Right;
 
+    [Inject]
     public void Construct(IScreenAnimationConfig uiConfig) => _uiConfig = uiConfig;
 
     public override void ResetPosition()

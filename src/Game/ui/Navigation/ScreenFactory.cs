@@ -1,3 +1,4 @@
+using Engine.Injection;
 using Engine.Scenes;
 
 namespace Client.UI.Navigation;
@@ -12,6 +13,12 @@ public interface IScreenFactory
 public sealed class ScreenFactory(Action<GameObject>? inject = null) : IScreenFactory
 {
     public GameObject Create(GameObject template, Transform parent) => EngineObject.Instantiate(template, parent, false, inject);
+}
+
+/// <summary>Makes screens through the container, so their components are injected before they awaken.</summary>
+public sealed class ContainerScreenFactory(Container container) : IScreenFactory
+{
+    public GameObject Create(GameObject template, Transform parent) => container.InstantiateTemplate(template, parent);
 }
 
 internal static class ScreenNames

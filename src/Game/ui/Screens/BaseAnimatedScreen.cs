@@ -2,6 +2,7 @@ using Client.UI.Animations;
 using Engine.Async;
 using Engine.Injection;
 using Engine.Scenes;
+using Engine.Signals;
 
 namespace Client.UI.Screens;
 
@@ -13,7 +14,7 @@ namespace Client.UI.Screens;
 public abstract class BaseAnimatedScreen : BaseScreenTween
 {
     private IScreenAnimationConfig? _uiConfig;
-    private ISignalFirer? _signalBus;
+    private SignalBus? _signalBus;
     [SerializeField] private bool _hasAnimatedElemets;
     [SerializeField] private BaseAnimationElement[] _animationElements = [];
 
@@ -33,7 +34,7 @@ public abstract class BaseAnimatedScreen : BaseScreenTween
     }
 
     [Inject]
-    public void Construct(IScreenAnimationConfig uiConfig, ISignalFirer signalBus)
+    public void Construct(IScreenAnimationConfig uiConfig, SignalBus signalBus)
     {
         _uiConfig = uiConfig;
         _signalBus = signalBus;

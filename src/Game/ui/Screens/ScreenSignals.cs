@@ -9,14 +9,8 @@ public readonly struct ScreenOpenSignal(string screenName)
 /// <summary>An animated screen has lost focus.</summary>
 public readonly struct ScreenCloseSignal;
 
-/// <summary>Where screens fire their signals; the signal bus stands behind it.</summary>
-public interface ISignalFirer
-{
-    void Fire<TSignal>(TSignal signal) where TSignal : struct;
-}
+/// <summary>The loading overlay has started to show.</summary>
+public readonly struct LoadingScreenOpenedSignal;
 
-/// <summary>Screens' signals go straight onto the signal bus of the screen's container.</summary>
-public sealed class SignalBusFirer(Engine.Signals.SignalBus signalBus) : ISignalFirer
-{
-    public void Fire<TSignal>(TSignal signal) where TSignal : struct => signalBus.Fire(signal);
-}
+/// <summary>The loading overlay has started to hide.</summary>
+public readonly struct LoadingScreenClosedSignal;

@@ -1,0 +1,91 @@
+using Client.Startup;
+using System.Numerics;
+using Client.UI;
+using Client.UI.Navigation;
+using Client.UI.Screens;
+using Engine.Content;
+using Engine.Hosting;
+using Engine.Injection;
+using Engine.Input;
+using Engine.Rendering;
+using Engine.Scenes;
+using Engine.Signals;
+using Engine.UI;
+
+namespace Game.Tests.ui;
+
+/// <summary>
+/// The shipped screen content on a headless host wired as the window host is: input through the engine's input
+/// model, the UI painted into the headless renderer, and a navigator made from the navigator configuration asset
+/// whose screens the container injects.
+/// </summary>
+internal sealed class ScreenContentFixture : IDisposable
+{
+    public const string NAVIGATOR_CONFIG = "configs/ui/navigator";
+    public const string SCREENS_FOLDER = "templates/screens/";
+
+    public ScreenContentFixture()
+    {
+        Host = new HeadlessHost(1f / 30f);
+        RenderWorld.Of(Host.Runtime).ViewportSize = new Vector2(UiDisplay.DEFAULT_WIDTH, UiDisplay.DEFAULT_HEIGHT);
+        Ui = UiHook.Install(Host.Runtime, InputPollHook.Install(Host.Runtime, Input).Input).Ui;
+        RenderHook.Install(Host.Runtime, Renderer);
+        Content = new ContentLibrary(ContentLibrary.DefaultRoot, GameContentTypes.Register(new TypeRegistry()));
+
+        Container = new Container(Host.Runtime);
+        SignalBusInstaller.Install(Container);
+        Container.DeclareSignal<ScreenOpenSignal>();
+        Container.DeclareSignal<ScreenCloseSignal>();
+        Container.DeclareSignal<LoadingScreenOpenedSignal>();
+        Container.DeclareSignal<LoadingScreenClosedSignal>();
+        Container.Bind<IScreenAnimationConfig>().FromInstance(new TestUiConfig());
+        Container.Install<NavigationInstaller>();
+        Container.Build();
+        Signals = Container.Resolve<SignalBus>();
+    }
+
+    public HeadlessHost Host { get; }
+
+    public UiSystem Ui { get; }
+
+    public ScriptedInput Input { get; } = new();
+
+    public NullRenderer Renderer { get; } = new();
+
+    public ContentLibrary Content { get; }
+
+    public Container Container { get; }
+
+    public SignalBus Signals { get; }
+
+    /// <summary>Every screen template the content ships, by id.</summary>
+    public List<string> ScreenTemplateIds() =>
+        Content.Files.IdsOf(ContentKind.Template).FindAll(static id => id.StartsWith(SCREENS_FOLDER, StringComparison.Ordinal));
+
+    /// <summary>A navigator under a root canvas, configured by the shipped asset and injected before it awakens.</summary>
+    public Navigator StartNavigator()
+    {
+        Assert.True(Content.Assets.TryGet<NavigatorConfig>(NAVIGATOR_CONFIG, out var config));
+        var root = new GameObject("Screens").AddComponent<Canvas>();
+        var gameObject = new GameObject("Navigator", null);
+        gameObject.AddComponent<RectTransform>().Stretch();
+        var navigator = gameObject.AddComponent<Navigator>();
+        navigator.Config = config;
+        Container.InjectGameObject(gameObject);
+        gameObject.Transform.SetParent(root.Transform, false);
+        return navigator;
+    }
+
+    /// <summary>The centre of an element in window pixels (y down), where a finger would press it.</summary>
+    public Vector2 WindowCentre(Component element)
+    {
+        var rect = Ui.ToWindow(element.GetComponent<RectTransform>()!.WorldRect);
+        return new Vector2(rect.X + rect.Width * 0.5f, rect.Y + rect.Height * 0.5f);
+    }
+
+    public void Dispose()
+    {
+        Container.Dispose();
+        Host.Dispose();
+    }
+}
