@@ -57,6 +57,24 @@ public class LevelComponentsTests : IDisposable
     }
 
     [Fact]
+    public void A_body_falling_through_the_finish_trigger_fires_the_finish_once()
+    {
+        var (_, finish) = Level();
+        var trigger = finish.GameObject.AddComponent<BoxCollider2D>();
+        trigger.IsTrigger = true;
+        trigger.Size = new Vector2(4f, 1f);
+        var skater = new GameObject("Skater") { Layer = 3 };
+        skater.Transform.Position = new Vector3(0f, 3f, 0f);
+        skater.AddComponent<Rigidbody2D>();
+        skater.AddComponent<BoxCollider2D>().Size = new Vector2(0.5f, 0.5f);
+
+        _host.Step(120);
+
+        Assert.True(skater.Transform.Position.Y < -1f);
+        Assert.Equal(1, _finished);
+    }
+
+    [Fact]
     public void The_level_contract_reads_the_spawn_point_and_start_camera()
     {
         var (view, _) = Level();
