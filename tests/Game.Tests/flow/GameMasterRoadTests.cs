@@ -2,7 +2,10 @@ using Client.Common.Scenes;
 using Client.Game;
 using Client.Game.Levels;
 using Client.UI.Screens;
+using Client.Game.Map;
+using Client.Game.Tutorial;
 using Engine.Diagnostics;
+using Engine.Signals;
 
 namespace Game.Tests.flow;
 
@@ -23,6 +26,19 @@ public sealed class GameMasterRoadTests
         Assert.Equal(1f, game.Progress.GlobalProgressValue.Value);
         Assert.Equal(1, game.Navigator.Count);
         Assert.Equal(0, game.Host.LogCapture.Count(LogLevel.Error));
+    }
+
+    [Fact]
+    public void A_pending_gameplay_tutorial_loads_its_level_at_start_up_without_the_map()
+    {
+        using var game = new GameSceneFixture(lateBindings: c => c.Bind<ITutorialService>()
+            .FromMethod(static c => new PendingTutorial(c.Resolve<IMapService>(), c.Resolve<SignalBus>())));
+
+        game.StepUntilTop<GameScreen>();
+
+        Assert.Equal(["placement start_game", "LevelLoading", "LevelLoaded"],
+            game.Trace.Where(t => t.StartsWith("placement") || t.StartsWith("Level") || t.StartsWith("scene map")));
+        Assert.DoesNotContain("MapOpened", game.Trace);
     }
 
     [Fact]
@@ -183,5 +199,18 @@ public sealed class GameMasterRoadTests
         Assert.DoesNotContain("LevelLoaded", game.Trace);
         Assert.Equal(1, game.Navigator.Count);
         Assert.NotNull(game.Host.Runtime.Scenes.GetSceneByName("map"));
+    }
+
+    /// <summary>A gameplay tutorial that has not been played: it picks the first level and asks for it.</summary>
+    private sealed class PendingTutorial(IMapService mapService, SignalBus signalBus) : ITutorialService
+    {
+        public bool IsMenuTutorialComplete => false;
+
+        public bool TryStartTutorial()
+        {
+            mapService.CurrentLevel = new LevelParams(0);
+            signalBus.Fire(new GameLoadLeveSignal());
+            return true;
+        }
     }
 }

@@ -23,7 +23,8 @@ namespace Game.Tests.flow;
 /// </summary>
 internal sealed class GameSceneFixture : IDisposable
 {
-    public GameSceneFixture(bool adsEnabled = true)
+    /// <param name="lateBindings">Bindings made after the scene's installers, replacing theirs.</param>
+    public GameSceneFixture(bool adsEnabled = true, Action<Container>? lateBindings = null)
     {
         Ads.IsAdsEnabled.Value = adsEnabled;
         Content = new ContentLibrary(ContentLibrary.DefaultRoot, GameContentTypes.Register(new TypeRegistry()));
@@ -36,6 +37,7 @@ internal sealed class GameSceneFixture : IDisposable
         project.Installers.Add(new SignalBusInstaller());
         project.Installers.Add(new RecordingProjectInstaller(this));
 
+        project.Kernel.PrepareNextScene(new NextSceneSettings { ExtraBindingsLate = lateBindings });
         var load = runtime.Scenes.LoadSceneAsync("scenes/main", LoadSceneMode.Single);
         if (!Host.StepUntil(() => load.IsCompleted, maxFrames: 5) || load.IsFaulted)
             throw new InvalidOperationException($"The game scene did not load ({load.Exception}): " + string.Join("\n", Host.LogCapture.Entries));
