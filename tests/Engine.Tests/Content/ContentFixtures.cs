@@ -22,6 +22,14 @@ public sealed class AudioConfig
     public float volume;
 }
 
+public sealed class PoseConfig
+{
+    public System.Numerics.Vector2 flat;
+    public System.Numerics.Vector3 point;
+    public System.Numerics.Vector4 tint;
+    public System.Numerics.Quaternion turn;
+}
+
 public sealed class MenuConfig
 {
     [Required] public AudioConfig audio = null!;
@@ -102,6 +110,7 @@ internal static class ContentFixtures
         .Register<FreePrice>("FreePrice")
         .Register<CurrencyPrice>("CurrencyPrice")
         .Register<AudioConfig>("AudioConfig")
+        .Register<PoseConfig>("PoseConfig")
         .Register<MenuConfig>("MenuConfig")
         .Register<ShopConfig>("ShopConfig")
         .Register<SpinComponent>("SpinComponent")
