@@ -123,9 +123,9 @@ internal static class ContentFixtures
 /// <summary>A throwaway content folder for files that must be broken; deleted with the fixture.</summary>
 internal sealed class TempContent : IDisposable
 {
-    public TempContent() => Directory.CreateDirectory(Root);
+    private readonly TemporaryFolder _folder = new();
 
-    public string Root { get; } = Path.Combine(Path.GetTempPath(), "kerbline-content-" + Guid.NewGuid().ToString("N"));
+    public string Root => _folder.Path;
 
     public TempContent Write(string relativePath, string json)
     {
@@ -149,5 +149,5 @@ internal sealed class TempContent : IDisposable
 
     public ContentLibrary Library() => new(Root, ContentFixtures.Types());
 
-    public void Dispose() => Directory.Delete(Root, recursive: true);
+    public void Dispose() => _folder.Dispose();
 }
