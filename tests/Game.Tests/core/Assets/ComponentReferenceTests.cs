@@ -1,3 +1,4 @@
+using Client.Common.Assets;
 using Engine.Content;
 using Engine.Hosting;
 using Engine.Scenes;
