@@ -1,3 +1,4 @@
+using Client.Game;
 using Client.Game.Loading;
 using Client.Services.Analytics;
 using Client.Services.Audio;
@@ -16,7 +17,7 @@ namespace Client.Startup;
 public static class GameContentTypes
 {
     public static TypeRegistry Register(TypeRegistry types) =>
-        UiContentTypes.Register(AudioServiceContentTypes.Register(AudioContentTypes.Register(types)))
+        GameFlowContentTypes.Register(UiContentTypes.Register(AudioServiceContentTypes.Register(AudioContentTypes.Register(types))))
         .Register<SceneContext>(nameof(SceneContext))
         // Start-up and the boot screen.
         .Register<ProjectContextConfig>(nameof(ProjectContextConfig))
@@ -33,6 +34,6 @@ public static class GameContentTypes
     public static InstallerRegistry RegisterInstallers(InstallerRegistry installers)
     {
         installers.Register<BootstrapInstaller>();
-        return installers;
+        return GameFlowContentTypes.RegisterInstallers(installers);
     }
 }

@@ -1,6 +1,8 @@
 using Client.Game.Loading;
 using Client.Services.LoadingProgress;
+using Client.Services.Ads;
 using Client.Services.Monetization;
+using Client.Services.Objectives;
 using Client.Startup;
 using Engine.Content;
 using Engine.Diagnostics;
@@ -8,6 +10,7 @@ using Engine.Hosting;
 using Engine.Injection;
 using Engine.Randomness;
 using Engine.Scenes;
+using Engine.Signals;
 using Engine.UI;
 
 namespace Game.Tests.core.Loading;
@@ -24,12 +27,22 @@ public class LoadingScreenTests : IDisposable
         var project = ProjectContext.For(_host.Runtime);
         project.Installers.Add(new LoadingProgressInstaller());
         project.Installers.Add(new MonetizationInstaller());
+        // What the game scene's own services take from the project.
+        project.Installers.Add(new SignalBusInstaller());
+        project.Installers.Add(new AdsInstaller());
+        project.Installers.Add(new ObjectiveSignalInstaller());
+        GameContentTypes.RegisterInstallers(project.InstallerTypes);
         _host.Runtime.Scenes.Catalog = new ContentLibrary(ContentLibrary.DefaultRoot, GameContentTypes.Register(new TypeRegistry())).Scenes;
         _host.Runtime.Scenes.LoadSceneAsync(GameBoot.BOOT_SCENE_ID);
         Assert.True(_host.StepUntil(() => Manager is not null, maxFrames: 5));
     }
 
     public void Dispose() => _host.Dispose();
+
+    private sealed class ObjectiveSignalInstaller : Installer
+    {
+        public override void InstallBindings() => Container.DeclareSignal<ObjectiveEventSignal>();
+    }
 
     private LoadingManager? Manager =>
         _host.Runtime.Scenes.GetSceneByName("DontDestroyOnLoad")?.RootObjects.FirstOrDefault()?.GetComponent<LoadingManager>();
@@ -67,7 +80,7 @@ public class LoadingScreenTests : IDisposable
     [InlineData(true)]
     public void After_global_loading_the_screen_waits_fills_fades_and_is_destroyed(bool barAlreadyFull)
     {
-        Assert.True(_host.StepUntil(() => MainSceneLoaded, maxFrames: 30));
+        Assert.True(_host.StepUntil(() => MainSceneLoaded, maxFrames: 30), string.Join("\n", _host.LogCapture.Entries));
         var manager = Manager!;
         var image = View.progressImage;
         var group = View.Group!;

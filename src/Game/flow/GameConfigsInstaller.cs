@@ -1,0 +1,50 @@
+using Client.Game.Levels;
+using Client.Game.Map;
+using Client.Game.Skins;
+using Engine.Content;
+using Engine.Injection;
+using Engine.Scenes;
+
+namespace Client.Game;
+
+/// <summary>
+/// The game scene's configuration-asset installer: binds the skins list, the map and levels configurations, the
+/// camera's records and the game configuration's flattened records, each as the one asset instance under its class.
+/// </summary>
+public sealed class GameConfigsInstaller : Installer
+{
+    [Required, SerializeField] private GameConfig _gameConfig = null!;
+    [Required, SerializeField] private List<SkinsConfig> _skinsConfigs = [];
+    [Required, SerializeField] private Camera.CameraConfig _cameraConfig = null!;
+    [Required, SerializeField] private MapConfig _mapConfig = null!;
+    [Required, SerializeField] private LevelsConfig _levelsConfig = null!;
+
+    internal GameConfigsInstaller(GameConfig gameConfig, List<SkinsConfig> skinsConfigs, Camera.CameraConfig cameraConfig,
+        MapConfig mapConfig, LevelsConfig levelsConfig)
+    {
+        _gameConfig = gameConfig;
+        _skinsConfigs = skinsConfigs;
+        _cameraConfig = cameraConfig;
+        _mapConfig = mapConfig;
+        _levelsConfig = levelsConfig;
+    }
+
+    private GameConfigsInstaller()
+    {
+    }
+
+    public override void InstallBindings()
+    {
+        Container.BindInstance(_skinsConfigs);
+        Container.BindInstance(_mapConfig);
+        Container.BindInstance(_levelsConfig);
+        BindAll(_cameraConfig.GetConfigs());
+        BindAll(_gameConfig.GetConfigs());
+    }
+
+    private void BindAll(object[] configs)
+    {
+        foreach (var config in configs)
+            Container.BindInstance(config);
+    }
+}

@@ -1,0 +1,50 @@
+using Client.Common;
+using Client.Game.Camera;
+using Client.Game.Levels;
+using Client.Game.Map;
+using Client.UI.Navigation;
+using Client.UI.Screens;
+using Engine.Content;
+using Engine.Injection;
+using Engine.Physics2D;
+
+namespace Client.Game;
+
+/// <summary>The classes and installers that the game scene, the map scene and the level scenes name in content.</summary>
+public static class GameFlowContentTypes
+{
+    public static TypeRegistry Register(TypeRegistry types) => types
+        // Configuration assets of the game scene.
+        .Register<GameConfigsInstaller>(nameof(GameConfigsInstaller))
+        .Register<GameConfig>(nameof(GameConfig))
+        .Register<LevelsConfig>(nameof(LevelsConfig))
+        .Register<MapConfig>(nameof(MapConfig))
+        .Register<MaterialConfig>(nameof(MaterialConfig))
+        // Scene pieces: drawing, cameras and physics.
+        .Register<MeshProp>(nameof(MeshProp))
+        .Register<CameraRig>(nameof(CameraRig))
+        .Register<SunLight>(nameof(SunLight))
+        .Register<VirtualCamera>(nameof(VirtualCamera))
+        .Register<BoxCollider2D>(nameof(BoxCollider2D))
+        .Register<TriggerHandler2D>(nameof(TriggerHandler2D))
+        // Levels and the map.
+        .Register<LevelView>(nameof(LevelView))
+        .Register<Parallax>(nameof(Parallax))
+        .Register<LevelInteractiveController>(nameof(LevelInteractiveController))
+        .Register<MapView>(nameof(MapView))
+        // The game's screens.
+        .Register<MapScreen>(nameof(MapScreen))
+        .Register<GameScreen>(nameof(GameScreen))
+        .Register<WinScreen>(nameof(WinScreen))
+        .Register<LoseScreen>(nameof(LoseScreen))
+        .Register<PauseScreen>(nameof(PauseScreen))
+        .Register<ShopScreen>(nameof(ShopScreen));
+
+    public static InstallerRegistry RegisterInstallers(InstallerRegistry installers)
+    {
+        installers.Register<GameInstaller>();
+        installers.Register<GameSceneObjectsInstaller>();
+        installers.Register<NavigationInstaller>();
+        return installers;
+    }
+}

@@ -1,0 +1,267 @@
+using Client.Game.Analytics;
+using Client.Game.Camera;
+using Client.Game.GamePlay;
+using Client.Game.Levels;
+using Client.Game.Map;
+using Client.Game.Skins;
+using Client.Game.Tutorial;
+using Client.Services.Ads;
+using Client.Services.LoadingProgress;
+using Client.Services.Monetization;
+using Client.Services.Objectives;
+using Client.UI.Navigation;
+using Client.UI.Screens;
+using Engine.Async;
+using Engine.Diagnostics;
+using Engine.Injection;
+using Engine.Signals;
+
+namespace Client.Game;
+
+/// <summary>
+/// Drives the game's flow in the game scene: it answers the game and level signals by moving screens, loading the
+/// map and level scenes, sending monetization placements, analytics calls and objective events. Its start-up opens
+/// the map unless the gameplay tutorial takes over. Each handler is fire-and-forget; a next or leave that arrives
+/// while a leave runs is ignored, and a level that fails to load sends the player back to the map.
+/// </summary>
+public class GameMaster : IInitializable
+{
+    private const string START_GAME = "start_game";
+    private const string LEVEL_START = "level_start";
+    private const string LEVEL_RESTART = "level_restart";
+    private const string LEVEL_REVIVE = "level_revive";
+    private const string LEVEL_FINISH = "level_finish";
+    private const string LEVEL_FINISH_WIN = "level_finish_win";
+    private const string LEVEL_FINISH_LOSE = "level_finish_lose";
+    private const string LEVEL_FINISH_END = "level_finish_end";
+    private const string LEVEL_FINISH_END_WIN = "level_finish_end_win";
+    private const string LEVEL_FINISH_END_LOSE = "level_finish_end_lose";
+
+    private const string OBJECTIVE_SESSION_START = "SESSION_START";
+    private const string OBJECTIVE_LEVEL_START = "LEVEL_START";
+    private const string OBJECTIVE_LEVEL_END = "LEVEL_END";
+    private const string OBJECTIVE_LEVEL_WIN = "LEVEL_WIN";
+    private const string OBJECTIVE_LEVEL_LOSE = "LEVEL_LOSE";
+
+    private SignalBus _signalBus = null!;
+    private Navigator _navigator = null!;
+    private ILevelsService _levelsService = null!;
+    private AnalyticsManager _analyticsManager = null!;
+    private IMonetizationService _monetizationService = null!;
+    private ILoadingProgressService _loadingProgressService = null!;
+    private GamePlayController _gamePlayController = null!;
+    private ICameraService _cameraService = null!;
+    private IMapService _mapService = null!;
+    private ISkinsController _skinsController = null!;
+    private IAdsService _adsService = null!;
+    private ITutorialService _tutorialService = null!;
+    private string? _placement;
+    private bool _isLeaving;
+
+    [Inject]
+    public void Construct(SignalBus signalBus, Navigator navigator, ILevelsService levelsService, AnalyticsManager analyticsManager,
+        IMonetizationService monetizationService, ILoadingProgressService loadingProgressService, GamePlayController gamePlayController,
+        ICameraService cameraService, IMapService mapService, ISkinsController skinsController, IAdsService adsService,
+        ITutorialService tutorialService)
+    {
+        _signalBus = signalBus;
+        _navigator = navigator;
+        _levelsService = levelsService;
+        _analyticsManager = analyticsManager;
+        _monetizationService = monetizationService;
+        _loadingProgressService = loadingProgressService;
+        _gamePlayController = gamePlayController;
+        _cameraService = cameraService;
+        _mapService = mapService;
+        _skinsController = skinsController;
+        _adsService = adsService;
+        _tutorialService = tutorialService;
+
+        _signalBus.Subscribe<GameNextSignal>(OnNext);
+        _signalBus.Subscribe<GameReviveSignal>(OnRevive);
+        _signalBus.Subscribe<GameRestartSignal>(OnRestart);
+        _signalBus.Subscribe<GameStartSignal>(OnStart);
+        _signalBus.Subscribe<GameLoadLeveSignal>(OnLoadLevel);
+        _signalBus.Subscribe<GameLoseSignal>(OnLose);
+        _signalBus.Subscribe<GameWinSignal>(OnWin);
+        _signalBus.Subscribe<GameLeaveSignal>(OnLeave);
+        _signalBus.Subscribe<GameShopOpen>(OnShopOpen);
+        _signalBus.Subscribe<GamePauseSignal>(OnPause);
+        _signalBus.Subscribe<LevelFinishedSignal>(OnLevelFinished);
+        _signalBus.Subscribe<MapOpenedSignal>(OnMapOpened);
+    }
+
+    public void Initialize() => StartUp().Forget(this);
+
+    /// <summary>The level-load sequence: overlay up, map away, level in, game screen on top.</summary>
+    public async Task LevelLoad(int sceneId)
+    {
+        await _skinsController.DeSpawnSkater();
+        var overlay = _navigator.Replace<OverlayScreen>();
+        await WaitForOverlay(overlay);
+        await _mapService.UnloadMap();
+        if (!await _levelsService.LoadScene(sceneId))
+        {
+            Log.Error($"Level scene {sceneId} did not load; returning to the map.");
+            await ReturnToMap(overlay);
+            return;
+        }
+        _navigator.Replace<GameScreen>();
+    }
+
+    private async Task StartUp()
+    {
+        // The scene's components awaken after its container initialises; the first screen waits for the navigator.
+        await Wait.NextFrame();
+        _navigator.Push<OverlayScreen>();
+        await _gamePlayController.Initialize();
+        _loadingProgressService.CompleteGlobalLoading();
+        FireObjective(OBJECTIVE_SESSION_START);
+        _analyticsManager.TrackApplicationLoaded();
+        await _monetizationService.SendEvent(START_GAME);
+        if (_tutorialService.TryStartTutorial())
+            return;
+        await _mapService.LoadMap();
+        await _cameraService.ActivateMapCamera(false);
+        await _skinsController.SpawnSkater();
+        _skinsController.DeSpawnSkater().Forget(this);
+    }
+
+    private void OnLoadLevel()
+    {
+        if (_mapService.CurrentLevel is not { } level)
+        {
+            Log.Error("A level load was asked for with no current level chosen on the map.");
+            return;
+        }
+        LevelLoad(level.SceneId).Forget(this);
+    }
+
+    private void OnStart() => Start().Forget(this);
+
+    private async Task Start()
+    {
+        _analyticsManager.TrackLevelStarted();
+        await _monetizationService.SendEvent(LEVEL_START);
+        FireObjective(OBJECTIVE_LEVEL_START);
+    }
+
+    private void OnLevelFinished() => _navigator.Pop();
+
+    private void OnWin() => Win().Forget(this);
+
+    private async Task Win()
+    {
+        _analyticsManager.TrackLevelCompleted();
+        _placement = LEVEL_FINISH_END_WIN;
+        await _monetizationService.SendEvent(LEVEL_FINISH);
+        await _monetizationService.SendEvent(LEVEL_FINISH_WIN);
+        FireObjective(OBJECTIVE_LEVEL_END);
+        FireObjective(OBJECTIVE_LEVEL_WIN);
+        _navigator.Push<WinScreen>();
+    }
+
+    private void OnLose() => Lose().Forget(this);
+
+    private async Task Lose()
+    {
+        _analyticsManager.TrackLevelFailed();
+        _placement = LEVEL_FINISH_END_LOSE;
+        await _monetizationService.SendEvent(LEVEL_FINISH);
+        await _monetizationService.SendEvent(LEVEL_FINISH_LOSE);
+        FireObjective(OBJECTIVE_LEVEL_END);
+        FireObjective(OBJECTIVE_LEVEL_LOSE);
+        if (_adsService.IsAdsEnabled.Value)
+            _navigator.Replace<LoseScreen>();
+        else
+            _signalBus.Fire(new GameReviveSignal());
+    }
+
+    private void OnRevive() => Revive().Forget(this);
+
+    private async Task Revive()
+    {
+        _analyticsManager.LevelRevive();
+        var gameScreen = _navigator.Replace<GameScreen>();
+        // Without advertising no lose screen was pushed: the replace only refocused the game screen on top.
+        if (!_adsService.IsAdsEnabled.Value)
+            gameScreen.Show(null);
+        await _monetizationService.SendEvent(LEVEL_REVIVE);
+    }
+
+    private void OnRestart() => Restart().Forget(this);
+
+    private async Task Restart()
+    {
+        var overlay = _navigator.Replace<OverlayScreen>();
+        await _monetizationService.SendEvent(LEVEL_RESTART);
+        if (!await _levelsService.ReloadLevel())
+        {
+            Log.Error("The level did not reload; returning to the map.");
+            await ReturnToMap(overlay);
+            return;
+        }
+        await WaitForOverlay(overlay);
+        _navigator.Replace<GameScreen>();
+    }
+
+    private void OnNext()
+    {
+        if (_isLeaving)
+        {
+            Log.Warning("Next ignored: the level is already being left.");
+            return;
+        }
+        _navigator.Replace<OverlayScreen>();
+        _signalBus.Fire(new GameLeaveSignal(_placement ?? LEVEL_FINISH_END_WIN));
+    }
+
+    private void OnLeave(GameLeaveSignal signal)
+    {
+        if (_isLeaving)
+        {
+            Log.Warning($"Leave ('{signal.placement}') ignored: the level is already being left.");
+            return;
+        }
+        Leave(signal.placement).Forget(this);
+    }
+
+    private async Task Leave(string placement)
+    {
+        _isLeaving = true;
+        try
+        {
+            var overlay = _navigator.Replace<OverlayScreen>();
+            await _monetizationService.SendEvent(LEVEL_FINISH_END);
+            await _monetizationService.SendEvent(placement);
+            await _levelsService.UnloadScene();
+            await ReturnToMap(overlay);
+        }
+        finally
+        {
+            _isLeaving = false;
+        }
+    }
+
+    private void OnShopOpen()
+    {
+        _navigator.Pop();
+        _navigator.Push<ShopScreen>();
+    }
+
+    private void OnPause() => _navigator.Push<PauseScreen>();
+
+    private void OnMapOpened() => _navigator.Push<MapScreen>();
+
+    /// <summary>Map in, overlay fully shown, then the map camera, which pops the overlay and announces the map.</summary>
+    private async Task ReturnToMap(OverlayScreen overlay)
+    {
+        await _mapService.LoadMap();
+        await WaitForOverlay(overlay);
+        await _cameraService.ActivateMapCamera(true);
+    }
+
+    private static Task WaitForOverlay(OverlayScreen overlay) => Wait.Until(() => overlay.IsAppearWithAnimations);
+
+    private void FireObjective(string eventName) => _signalBus.Fire(new ObjectiveEventSignal(eventName));
+}

@@ -1,0 +1,14 @@
+using System.Numerics;
+using Client.Game.Camera;
+
+namespace Client.Game.Levels;
+
+/// <summary>The loaded level's contract: where the skater starts and which camera opens the level.</summary>
+public interface ILevel
+{
+    Vector3 SpawnPointPosition { get; }
+
+    Quaternion SpawnPointRotation { get; }
+
+    VirtualCamera StartCamera { get; }
+}

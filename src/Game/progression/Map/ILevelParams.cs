@@ -1,0 +1,20 @@
+using Client.Game.Levels;
+
+namespace Client.Game.Map;
+
+/// <summary>Interim stand-in for a level's parameters: only what the game flow reads. The map issue adds the rest.</summary>
+public interface ILevelParams
+{
+    /// <summary>The index of the level's scene in the levels configuration.</summary>
+    int SceneId { get; }
+
+    LevelType LevelType { get; }
+}
+
+/// <summary>Interim stand-in for an ordinary level's parameters.</summary>
+public sealed class LevelParams(int sceneId) : ILevelParams
+{
+    public int SceneId { get; } = sceneId;
+
+    public LevelType LevelType => LevelType.Default;
+}

@@ -1,0 +1,21 @@
+using Client.Game.Camera;
+using Engine.Scenes;
+
+namespace Client.Game.Map;
+
+/// <summary>
+/// Interim stand-in for the map view: the map scene's overview camera and no biomes. The map issue adds the biomes,
+/// their level labels and the map's input.
+/// </summary>
+public sealed class MapView : Component, IMapView
+{
+    [SerializeField] private VirtualCamera? _mapCamera;
+
+    public VirtualCamera MapCamera
+    {
+        get => _mapCamera ?? throw new InvalidOperationException($"Map view '{Name}' has no map camera set.");
+        set => _mapCamera = value;
+    }
+
+    public Task ShowBiome(int biomeId) => Task.CompletedTask;
+}

@@ -1,0 +1,28 @@
+using Client.Common;
+using Client.Game.Player;
+
+namespace Client.Game.Skins;
+
+/// <summary>
+/// Interim stand-in for the skins controller: spawning publishes a placeholder skater and despawning clears it. The
+/// skins issue takes the current skins from the pool and places the skater at each level's spawn point.
+/// </summary>
+public class SkinsController : ISkinsController
+{
+    public RxProperty<ISkater?> Skater { get; } = new();
+
+    public Task<ISkater> SpawnSkater()
+    {
+        var skater = new PlaceholderSkater();
+        Skater.Value = skater;
+        return Task.FromResult<ISkater>(skater);
+    }
+
+    public Task DeSpawnSkater()
+    {
+        Skater.Value = null;
+        return Task.CompletedTask;
+    }
+
+    private sealed class PlaceholderSkater : ISkater;
+}

@@ -1,0 +1,187 @@
+using Client.Common.Scenes;
+using Client.Game;
+using Client.Game.Levels;
+using Client.UI.Screens;
+using Engine.Diagnostics;
+
+namespace Game.Tests.flow;
+
+/// <summary>The game master on the shipped game scene: start-up, a level's load, win, loss, revive, restart, leave and pause.</summary>
+public sealed class GameMasterRoadTests
+{
+    [Fact]
+    public void Start_up_pushes_the_overlay_completes_loading_and_opens_the_map()
+    {
+        using var game = new GameSceneFixture();
+
+        game.StepUntilTop<MapScreen>();
+        game.StepUntil(() => game.Lines("skater").Count == 2);
+
+        Assert.Equal(
+            ["overlay shown", "objective SESSION_START 1", "placement start_game", "scene map loaded", "overlay hidden", "MapOpened", "skater spawned", "skater despawned", "show MapScreen"],
+            game.Trace.Where(t => !t.StartsWith("scene main") && !t.StartsWith("show Overlay") && !t.StartsWith("hide")));
+        Assert.Equal(1f, game.Progress.GlobalProgressValue.Value);
+        Assert.Equal(1, game.Navigator.Count);
+        Assert.Equal(0, game.Host.LogCapture.Count(LogLevel.Error));
+    }
+
+    [Fact]
+    public void The_game_scene_declares_the_twenty_game_signals_and_the_level_signals()
+    {
+        using var game = new GameSceneFixture();
+        var bus = game.Bus;
+
+        Assert.True(bus.IsDeclared<GameEventSignal>() && bus.IsDeclared<GameRestartSignal>() && bus.IsDeclared<GameReviveSignal>()
+                    && bus.IsDeclared<GameStartSignal>() && bus.IsDeclared<GameNextSignal>() && bus.IsDeclared<GameNextExtraSignal>()
+                    && bus.IsDeclared<GameLoseSignal>() && bus.IsDeclared<GameWinSignal>() && bus.IsDeclared<GameLeaveSignal>()
+                    && bus.IsDeclared<GameLoadLeveSignal>() && bus.IsDeclared<MapOpenedSignal>() && bus.IsDeclared<GameShopOpen>()
+                    && bus.IsDeclared<ActivateCountDownSignal>() && bus.IsDeclared<CheckPointReachedSignal>() && bus.IsDeclared<ScreenOpenSignal>()
+                    && bus.IsDeclared<ScreenCloseSignal>() && bus.IsDeclared<LoadingScreenOpenedSignal>() && bus.IsDeclared<LoadingScreenClosedSignal>()
+                    && bus.IsDeclared<GamePauseSignal>() && bus.IsDeclared<GameUnPauseSignal>());
+        Assert.True(bus.IsDeclared<LevelLoadingSignal>() && bus.IsDeclared<LevelLoadedSignal>() && bus.IsDeclared<LevelFinishedSignal>()
+                    && bus.IsDeclared<LevelUnloadedSignal>());
+        // Nobody handles these three; firing them changes nothing.
+        game.StepUntilTop<MapScreen>();
+        var before = game.Trace.Count;
+        bus.Fire(new GameNextExtraSignal(LevelType.Extra));
+        bus.Fire(new LoadingScreenOpenedSignal());
+        bus.Fire(new LoadingScreenClosedSignal());
+        game.Host.Step(5);
+        Assert.Equal(["overlay shown", "overlay hidden"], game.Trace.Skip(before));
+        Assert.IsType<MapScreen>(game.Top);
+    }
+
+    [Fact]
+    public void A_level_load_replaces_the_map_by_the_level_under_the_overlay()
+    {
+        using var game = new GameSceneFixture();
+        game.StepUntilTop<MapScreen>();
+        game.Trace.Clear();
+
+        game.PlayFirstLevel();
+
+        Assert.Equal(
+            ["overlay shown", "show OverlayScreen", "scene map unloaded", "LevelLoading", "scene level-01 loaded", "LevelLoaded", "overlay hidden", "CountDown", "show GameScreen"],
+            game.Trace.Where(t => !t.StartsWith("hide")));
+        Assert.Equal(1f, game.Progress.GetProgress("@LEVEL_SERVICE"));
+        Assert.Equal("level-01", game.Host.Runtime.Scenes.ActiveScene.Name);
+        Assert.Same(game.MainContainer, ((Engine.Injection.SceneContext)game.Host.Runtime.Scenes.GetSceneByName("level-01")!.Context!).Container!.Parent);
+    }
+
+    [Fact]
+    public void A_win_sends_its_placements_once_and_next_leaves_to_the_map_once_even_when_pressed_twice()
+    {
+        using var game = new GameSceneFixture();
+        game.PlayFirstLevel();
+        game.StepUntil(() => game.Lines("placement level_start").Count == 1);
+        game.Bus.Fire(new LevelFinishedSignal());
+        Assert.Equal(0, game.Navigator.Count);
+        game.Trace.Clear();
+
+        game.Bus.Fire(new GameWinSignal());
+        game.StepUntilTop<WinScreen>();
+        Assert.Equal(["placement level_finish", "placement level_finish_win", "objective LEVEL_END 1", "objective LEVEL_WIN 1", "show WinScreen"],
+            game.Trace.Where(t => !t.StartsWith("hide")));
+
+        game.Trace.Clear();
+        game.Bus.Fire(new GameNextSignal());
+        game.Bus.Fire(new GameNextSignal());
+        game.StepUntilTop<MapScreen>();
+
+        Assert.Equal(["placement level_finish_end", "placement level_finish_end_win"], game.Lines("placement"));
+        Assert.Single(game.Lines("GameLeave level_finish_end_win"));
+        Assert.Single(game.Lines("LevelUnloaded"));
+        Assert.Single(game.Lines("scene map loaded"));
+        Assert.Single(game.Lines("MapOpened"));
+        Assert.Null(game.Host.Runtime.Scenes.GetSceneByName("level-01"));
+        Assert.Contains(game.Host.LogCapture.Entries, e => e.Message.StartsWith("Next ignored"));
+    }
+
+    [Fact]
+    public void A_loss_with_advertising_shows_the_lose_screen()
+    {
+        using var game = new GameSceneFixture(adsEnabled: true);
+        game.PlayFirstLevel();
+        game.Trace.Clear();
+
+        game.Bus.Fire(new GameLoseSignal());
+        game.StepUntilTop<LoseScreen>();
+
+        Assert.Equal(["placement level_finish", "placement level_finish_lose", "objective LEVEL_END 1", "objective LEVEL_LOSE 1", "show LoseScreen"],
+            game.Trace.Where(t => !t.StartsWith("hide")));
+    }
+
+    [Fact]
+    public void A_loss_without_advertising_revives_at_once_and_shows_the_game_screen_again()
+    {
+        using var game = new GameSceneFixture(adsEnabled: false);
+        game.PlayFirstLevel();
+        game.Trace.Clear();
+
+        game.Bus.Fire(new GameLoseSignal());
+        game.StepUntil(() => game.Lines("placement level_revive").Count == 1);
+
+        Assert.Equal(
+            ["placement level_finish", "placement level_finish_lose", "objective LEVEL_END 1", "objective LEVEL_LOSE 1", "CountDown",
+             "placement level_revive", "GameRevive"],
+            game.Trace.Where(t => !t.StartsWith("show") && !t.StartsWith("hide")));
+        Assert.IsType<GameScreen>(game.Top);
+        Assert.Equal(1, game.Navigator.Count);
+    }
+
+    [Fact]
+    public void A_restart_keeps_the_overlay_on_top_until_the_level_is_back_and_the_overlay_has_appeared()
+    {
+        using var game = new GameSceneFixture();
+        game.PlayFirstLevel();
+        game.Trace.Clear();
+        var overlayOnTopWhenLoaded = false;
+        game.Bus.Subscribe<LevelLoadedSignal>(() => overlayOnTopWhenLoaded = game.Top is OverlayScreen);
+
+        game.Bus.Fire(new GameRestartSignal());
+        game.StepUntilTop<GameScreen>();
+
+        Assert.True(overlayOnTopWhenLoaded);
+        Assert.Equal(["overlay shown", "placement level_restart", "LevelUnloaded", "LevelLoading", "LevelLoaded", "show OverlayScreen", "show GameScreen"],
+            game.Trace.Where(t => !t.StartsWith("scene") && !t.StartsWith("hide") && !t.StartsWith("overlay hidden") && t != "CountDown"));
+    }
+
+    [Fact]
+    public void Pause_then_leave_sends_the_lose_end_placements_and_returns_to_the_map()
+    {
+        using var game = new GameSceneFixture();
+        game.PlayFirstLevel();
+        game.Trace.Clear();
+
+        game.Bus.Fire(new GamePauseSignal());
+        game.StepUntilTop<PauseScreen>();
+        game.Navigator.Pop();
+        game.Bus.Fire(new GameUnPauseSignal(0f));
+        game.Bus.Fire(new GameLeaveSignal("level_finish_end_lose"));
+        game.Bus.Fire(new GameLeaveSignal("level_finish_end_lose"));
+        game.StepUntilTop<MapScreen>();
+
+        Assert.Equal(["placement level_finish_end", "placement level_finish_end_lose"], game.Lines("placement"));
+        Assert.Single(game.Lines("LevelUnloaded"));
+        Assert.Equal(1, game.Navigator.Count);
+    }
+
+    [Fact]
+    public void A_level_that_fails_to_load_is_logged_and_the_map_comes_back()
+    {
+        using var game = new GameSceneFixture();
+        game.LevelsConfig.SetLevels(new SceneReference("scenes/levels/absent"));
+        game.StepUntilTop<MapScreen>();
+        game.Trace.Clear();
+
+        game.MainContainer.Resolve<Client.Game.Map.IMapService>().CurrentLevel = new Client.Game.Map.LevelParams(0);
+        game.Bus.Fire(new GameLoadLeveSignal());
+        game.StepUntilTop<MapScreen>();
+
+        Assert.Contains(game.Host.LogCapture.Entries, e => e.Level == LogLevel.Error && e.Message.Contains("Level scene 0 did not load"));
+        Assert.Equal(1f, game.Progress.GetProgress("@LEVEL_SERVICE"));
+        Assert.DoesNotContain("LevelLoaded", game.Trace);
+        Assert.Equal(1, game.Navigator.Count);
+        Assert.NotNull(game.Host.Runtime.Scenes.GetSceneByName("map"));
+    }
+}
