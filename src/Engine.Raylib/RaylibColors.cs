@@ -1,6 +1,8 @@
 using Color = Engine.Mathematics.Color;
+
 namespace Engine.Raylib;
 
+/// <summary>Engine colours (float channels) as Raylib's byte colours.</summary>
 internal static class RaylibColors
 {
     public static Raylib_cs.Color ToRaylib(this Color color) =>

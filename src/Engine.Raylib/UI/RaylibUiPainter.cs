@@ -42,7 +42,7 @@ public sealed class RaylibUiPainter : IUiPainter, IDisposable
         _fontAtlasSize = fontAtlasSize;
     }
 
-    public void FillRect(in Rect rect, Color color) => RL.DrawRectangleRec(ToRectangle(rect), ToColor(color));
+    public void FillRect(in Rect rect, Color color) => RL.DrawRectangleRec(ToRectangle(rect), color.ToRaylib());
 
     public void DrawImage(in ImageDraw image)
     {
@@ -54,11 +54,11 @@ public sealed class RaylibUiPainter : IUiPainter, IDisposable
             RL.BeginScissorMode((int)MathF.Floor(visible.X), (int)MathF.Floor(visible.Y), (int)MathF.Ceiling(visible.Width), (int)MathF.Ceiling(visible.Height));
         var texture = image.Sprite is { } sprite ? Texture(sprite.Texture) : null;
         if (texture is not { } tex)
-            RL.DrawRectangleRec(ToRectangle(image.Rect), ToColor(image.Color));
+            RL.DrawRectangleRec(ToRectangle(image.Rect), image.Color.ToRaylib());
         else if (image.Sliced)
             DrawNineSlice(tex, image);
         else
-            RL.DrawTexturePro(tex, SourceOf(image.Sprite!, tex), ToRectangle(image.Rect), Vector2.Zero, 0f, ToColor(image.Color));
+            RL.DrawTexturePro(tex, SourceOf(image.Sprite!, tex), ToRectangle(image.Rect), Vector2.Zero, 0f, image.Color.ToRaylib());
         if (clipped)
             RL.EndScissorMode();
     }
@@ -73,7 +73,7 @@ public sealed class RaylibUiPainter : IUiPainter, IDisposable
         var column = (int)text.Alignment % 3;
         var row = (int)text.Alignment / 3;
         var y = text.Rect.Y + (text.Rect.Height - blockHeight) * (row * 0.5f);
-        var color = ToColor(text.Color);
+        var color = text.Color.ToRaylib();
         foreach (var (start, length) in _lines)
         {
             var width = Measure(font, text.Text.AsSpan(start, length), text.Size, spacing).X;
@@ -159,7 +159,7 @@ public sealed class RaylibUiPainter : IUiPainter, IDisposable
         var source = SourceOf(image.Sprite!, texture);
         var sb = image.Sprite!.Border;
         var db = image.Border;
-        var color = ToColor(image.Color);
+        var color = image.Color.ToRaylib();
         // Columns and rows of the source (texture space, y down) and of the destination (window space, y down).
         Span<float> sx = [source.X, source.X + sb.Left, source.X + source.Width - sb.Right, source.X + source.Width];
         Span<float> sy = [source.Y, source.Y + sb.Top, source.Y + source.Height - sb.Bottom, source.Y + source.Height];
@@ -219,8 +219,4 @@ public sealed class RaylibUiPainter : IUiPainter, IDisposable
 
     private static RlRectangle ToRectangle(Rect rect) => new(rect.X, rect.Y, rect.Width, rect.Height);
 
-    private static RlColor ToColor(Color color) =>
-        new(ToByte(color.R), ToByte(color.G), ToByte(color.B), ToByte(color.A));
-
-    private static byte ToByte(float channel) => (byte)MathF.Round(Math.Clamp(channel, 0f, 1f) * 255f);
 }

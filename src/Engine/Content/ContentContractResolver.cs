@@ -48,16 +48,13 @@ internal sealed class ContentContractResolver : DefaultContractResolver
     protected override List<MemberInfo> GetSerializableMembers(Type objectType)
     {
         if (typeof(Component).IsAssignableFrom(objectType))
-            return [.. ObjectCloner.SavedFieldsOf(objectType)];
+            return [.. SavedFields.Of(objectType)];
 
         var members = base.GetSerializableMembers(objectType);
-        for (var current = objectType; current is not null && current != typeof(object); current = current.BaseType)
+        foreach (var field in SavedFields.Of(objectType))
         {
-            foreach (var field in current.GetFields(BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
-            {
-                if (field.IsDefined(typeof(SerializeFieldAttribute), false) && !members.Contains(field))
-                    members.Add(field);
-            }
+            if (!field.IsPublic && !members.Contains(field))
+                members.Add(field);
         }
         return members;
     }
@@ -72,7 +69,7 @@ internal sealed class ContentContractResolver : DefaultContractResolver
     protected override JsonProperty CreateProperty(MemberInfo member, MemberSerialization memberSerialization)
     {
         var property = base.CreateProperty(member, memberSerialization);
-        if (member is FieldInfo { IsInitOnly: false } field && (field.IsPublic || field.IsDefined(typeof(SerializeFieldAttribute), false)))
+        if (member is FieldInfo field && SavedFields.IsSaved(field))
         {
             property.Readable = true;
             property.Writable = true;

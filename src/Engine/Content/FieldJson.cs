@@ -28,22 +28,7 @@ public static class FieldJson
 
     private sealed class SavedFieldsResolver : DefaultContractResolver
     {
-        protected override List<MemberInfo> GetSerializableMembers(Type objectType)
-        {
-            var chain = new Stack<Type>();
-            for (var current = objectType; current is not null && current != typeof(object); current = current.BaseType)
-                chain.Push(current);
-            var fields = new List<MemberInfo>();
-            foreach (var type in chain)
-            {
-                foreach (var field in type.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
-                {
-                    if (IsSaved(field))
-                        fields.Add(field);
-                }
-            }
-            return fields;
-        }
+        protected override List<MemberInfo> GetSerializableMembers(Type objectType) => [.. SavedFields.Of(objectType)];
 
         protected override JsonProperty CreateProperty(MemberInfo member, MemberSerialization memberSerialization)
         {
@@ -52,9 +37,5 @@ public static class FieldJson
             property.Writable = true;
             return property;
         }
-
-        private static bool IsSaved(FieldInfo field) =>
-            !field.IsInitOnly && !field.IsDefined(typeof(NonSerializedAttribute), false) &&
-            (field.IsPublic || field.IsDefined(typeof(SerializeFieldAttribute), false));
     }
 }

@@ -19,9 +19,10 @@ internal sealed class VectorConverter : JsonConverter
         var c = new float[4];
         for (var i = 0; i < expected; i++)
         {
-            if (array[i].Type is not (JTokenType.Integer or JTokenType.Float))
-                throw new JsonSerializationException($"Expected an array of {expected} numbers.");
-            c[i] = array[i].Value<float>();
+            // Integers beyond long arrive as BigInteger, which does not convert; they are no coordinate either.
+            c[i] = array[i] is JValue { Value: long or double } number
+                ? number.Value<float>()
+                : throw new JsonSerializationException($"Expected an array of {expected} numbers.");
         }
         if (objectType == typeof(Vector2))
             return new Vector2(c[0], c[1]);
@@ -32,31 +33,17 @@ internal sealed class VectorConverter : JsonConverter
 
     public override void WriteJson(JsonWriter writer, object? value, JsonSerializer serializer)
     {
-        writer.WriteStartArray();
-        switch (value)
+        var (components, count) = value switch
         {
-            case Vector2 v:
-                writer.WriteValue(v.X);
-                writer.WriteValue(v.Y);
-                break;
-            case Vector3 v:
-                writer.WriteValue(v.X);
-                writer.WriteValue(v.Y);
-                writer.WriteValue(v.Z);
-                break;
-            case Vector4 v:
-                writer.WriteValue(v.X);
-                writer.WriteValue(v.Y);
-                writer.WriteValue(v.Z);
-                writer.WriteValue(v.W);
-                break;
-            case Quaternion q:
-                writer.WriteValue(q.X);
-                writer.WriteValue(q.Y);
-                writer.WriteValue(q.Z);
-                writer.WriteValue(q.W);
-                break;
-        }
+            Vector2 v => (new Vector4(v, 0f, 0f), 2),
+            Vector3 v => (new Vector4(v, 0f), 3),
+            Vector4 v => (v, 4),
+            Quaternion q => (new Vector4(q.X, q.Y, q.Z, q.W), 4),
+            _ => (Vector4.Zero, 0),
+        };
+        writer.WriteStartArray();
+        for (var i = 0; i < count; i++)
+            writer.WriteValue(components[i]);
         writer.WriteEndArray();
     }
 }

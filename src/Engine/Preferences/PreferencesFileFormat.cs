@@ -72,7 +72,7 @@ internal static class PreferencesFileFormat
             return Fail(exception.Message, out problem);
         }
 
-        if (root[FORMAT] is not JValue { Type: JTokenType.Integer } format || format.Value<long>() != FORMAT_VERSION)
+        if (root[FORMAT] is not JValue { Value: long format } || format != FORMAT_VERSION)
             return Fail($"missing or unknown '{FORMAT}'", out problem);
         if (root[ENTRIES] is not JObject list)
             return Fail($"missing '{ENTRIES}'", out problem);
@@ -96,8 +96,9 @@ internal static class PreferencesFileFormat
             case STRING when value.Type == JTokenType.String:
                 entry = PreferenceEntry.Of((string)value!);
                 return true;
-            case INT when value.Type == JTokenType.Integer && value.Value<long>() is >= int.MinValue and <= int.MaxValue:
-                entry = PreferenceEntry.Of(value.Value<int>());
+            // Integers beyond long arrive as BigInteger, which does not convert: match the boxed long itself.
+            case INT when value.Value is long integer and >= int.MinValue and <= int.MaxValue:
+                entry = PreferenceEntry.Of((int)integer);
                 return true;
             case FLOAT when value.Type == JTokenType.String &&
                             float.TryParse((string)value!, NumberStyles.Float, CultureInfo.InvariantCulture, out var number):

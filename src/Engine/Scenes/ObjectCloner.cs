@@ -14,7 +14,6 @@ namespace Engine.Scenes;
 /// </summary>
 internal static class ObjectCloner
 {
-    private static readonly ConcurrentDictionary<Type, FieldInfo[]> FieldCache = new();
     private static readonly ConcurrentDictionary<Type, FieldInfo[]> DataFieldCache = new();
     private static readonly ConcurrentDictionary<Type, bool> ReferenceCache = new();
 
@@ -62,7 +61,7 @@ internal static class ObjectCloner
 
     private static void CopySavedFields(object source, object target, Dictionary<object, object> map)
     {
-        foreach (var field in SavedFieldsOf(source.GetType()))
+        foreach (var field in SavedFields.Of(source.GetType()))
             field.SetValue(target, CopyValue(field.GetValue(source), map));
     }
 
@@ -138,25 +137,18 @@ internal static class ObjectCloner
 
     private static bool IsGeneric(Type type, Type definition) => type.IsGenericType && type.GetGenericTypeDefinition() == definition;
 
-    /// <summary>The saved fields of a component type, base classes included.</summary>
-    public static FieldInfo[] SavedFieldsOf(Type type) => FieldCache.GetOrAdd(type, static t => CollectFields(t, savedOnly: true));
-
     // A data copy skips constructors, so it takes every instance field, not only the saved ones.
-    private static FieldInfo[] DataFieldsOf(Type type) => DataFieldCache.GetOrAdd(type, static t => CollectFields(t, savedOnly: false));
-
-    private static FieldInfo[] CollectFields(Type type, bool savedOnly)
+    private static FieldInfo[] DataFieldsOf(Type type) => DataFieldCache.GetOrAdd(type, static t =>
     {
         var fields = new List<FieldInfo>();
-        for (var current = type; current is not null && current != typeof(Component) && current != typeof(object); current = current.BaseType)
+        foreach (var declaring in SavedFields.ClassChain(t))
         {
-            foreach (var field in current.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+            foreach (var field in declaring.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
             {
-                if (field.IsDefined(typeof(NonSerializedAttribute), false))
-                    continue;
-                if (!savedOnly || (!field.IsInitOnly && (field.IsPublic || field.IsDefined(typeof(SerializeFieldAttribute), false))))
+                if (!field.IsDefined(typeof(NonSerializedAttribute), false))
                     fields.Add(field);
             }
         }
         return fields.ToArray();
-    }
+    });
 }

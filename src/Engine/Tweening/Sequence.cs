@@ -11,6 +11,7 @@ public sealed class Sequence : Tween
     private readonly List<(float Time, Action Callback)> _callbacks = [];
     private float _lastAppendStart;
     private float _time;
+    private int _loop;
     private bool _rendered;
 
     internal Sequence()
@@ -40,10 +41,36 @@ public sealed class Sequence : Tween
         return this;
     }
 
-    protected override void Apply(float eased, float linear)
+    protected override void Apply(float eased, int loop)
     {
         var time = eased * Duration;
-        var forward = !_rendered || time >= _time;
+        if (_rendered && loop != _loop)
+            CrossLoops(loop);
+        _loop = loop;
+        Show(time, forward: !_rendered || time >= _time);
+    }
+
+    /// <summary>
+    /// One step crossed into another loop: the loop left is played out to its edge, so its callbacks and tweens
+    /// finish, then the timeline jumps to where the new loop begins without firing anything on the way.
+    /// </summary>
+    private void CrossLoops(int loop)
+    {
+        var ahead = loop > _loop;
+        var leftForward = PlaysForward(_loop) == ahead;
+        Show(leftForward ? Duration : 0f, leftForward);
+        var enteredForward = PlaysForward(loop) == ahead;
+        Show(enteredForward ? 0f : Duration, forward: false);
+        if (enteredForward)
+            _rendered = false;
+    }
+
+    /// <summary>True when the loop runs the timeline from start to end (every loop but the odd yoyo ones).</summary>
+    private bool PlaysForward(int loop) => LoopType != LoopType.Yoyo || loop % 2 == 0;
+
+    /// <summary>Shows every tween at <paramref name="time"/>; moving forward, fires the callbacks passed since the last show.</summary>
+    private void Show(float time, bool forward)
+    {
         var previous = _rendered ? _time : -1f;
         _time = time;
         _rendered = true;

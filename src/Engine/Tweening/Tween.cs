@@ -40,6 +40,8 @@ public abstract class Tween
 
     public float Delay => _delay;
 
+    public LoopType LoopType => _loopType;
+
     public object? Target { get; private set; }
 
     public bool UnscaledTime { get; private set; }
@@ -256,8 +258,8 @@ public abstract class Tween
     {
     }
 
-    /// <summary>Shows the tween at an eased fraction of one loop.</summary>
-    protected abstract void Apply(float eased, float linear);
+    /// <summary>Shows the tween at an eased fraction of loop number <paramref name="loop"/> (from 0).</summary>
+    protected abstract void Apply(float eased, int loop);
 
     protected float EaseOf(float t) => _curve?.Evaluate(t) ?? Easing.Evaluate(_ease, t);
 
@@ -289,7 +291,7 @@ public abstract class Tween
         }
         if (_loopType == LoopType.Yoyo && loop % 2 == 1)
             t = 1f - t;
-        Apply(EaseOf(t), t);
+        Apply(EaseOf(t), loop);
     }
 
     private void FinishForward()

@@ -44,7 +44,7 @@ public sealed class ValueTween<T> : Tween where T : struct
             _start = _getter();
     }
 
-    protected override void Apply(float eased, float linear) => _setter(_lerp(_start, _end, eased));
+    protected override void Apply(float eased, int loop) => _setter(_lerp(_start, _end, eased));
 }
 
 /// <summary>Counts whole numbers; the setter runs only when the shown number changes.</summary>
@@ -64,7 +64,7 @@ public sealed class CounterTween : Tween
         _setter = setter;
     }
 
-    protected override void Apply(float eased, float linear)
+    protected override void Apply(float eased, int loop)
     {
         var value = (int)MathF.Round(_from + (_to - _from) * eased);
         if (_hasShown && value == _shown)
@@ -101,7 +101,7 @@ public sealed class PunchTween : Tween
 
     protected override void OnStart() => _start = _getter();
 
-    protected override void Apply(float eased, float linear)
+    protected override void Apply(float eased, int loop)
     {
         if (eased >= 1f)
         {

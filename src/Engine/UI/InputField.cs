@@ -15,6 +15,7 @@ public sealed class InputField : Selectable, IPointerClickHandler, IKeyboardFocu
     [SerializeField] private Text? _textComponent;
     [SerializeField] private GameObject? _placeholder;
     [SerializeField] private int _characterLimit;
+    private char _pendingHighSurrogate;
 
     public string Text
     {
@@ -63,9 +64,20 @@ public sealed class InputField : Selectable, IPointerClickHandler, IKeyboardFocu
 
     public void OnCharacter(char character)
     {
-        if (char.IsControl(character) || (_characterLimit > 0 && _text.Length >= _characterLimit))
+        if (char.IsControl(character))
             return;
-        Set(_text + character, notify: true);
+        // A character beyond the basic plane arrives as two halves; the text takes both or neither, never half.
+        var high = _pendingHighSurrogate;
+        _pendingHighSurrogate = '\0';
+        if (char.IsHighSurrogate(character))
+            _pendingHighSurrogate = character;
+        else if (char.IsLowSurrogate(character))
+        {
+            if (high != '\0')
+                Append([high, character]);
+        }
+        else
+            Append([character]);
     }
 
     public void OnKey(UiKey key)
@@ -73,7 +85,7 @@ public sealed class InputField : Selectable, IPointerClickHandler, IKeyboardFocu
         if (key == UiKey.Backspace)
         {
             if (_text.Length > 0)
-                Set(_text[..^1], notify: true);
+                Set(_text[..^LastCharacterLength(_text)], notify: true);
             return;
         }
         if (Runtime is { } runtime)
@@ -96,10 +108,17 @@ public sealed class InputField : Selectable, IPointerClickHandler, IKeyboardFocu
             UiSystem.For(runtime).Focus(null);
     }
 
+    private void Append(ReadOnlySpan<char> typed)
+    {
+        if (_characterLimit > 0 && _text.Length + typed.Length > _characterLimit)
+            return;
+        Set(string.Concat(_text, typed), notify: true);
+    }
+
     private void Set(string value, bool notify)
     {
         if (_characterLimit > 0 && value.Length > _characterLimit)
-            value = value[.._characterLimit];
+            value = value[..(char.IsHighSurrogate(value[_characterLimit - 1]) ? _characterLimit - 1 : _characterLimit)];
         if (_text == value)
             return;
         _text = value;
@@ -107,6 +126,9 @@ public sealed class InputField : Selectable, IPointerClickHandler, IKeyboardFocu
         if (notify)
             OnValueChanged.Invoke(value);
     }
+
+    private static int LastCharacterLength(string text) =>
+        text.Length >= 2 && char.IsSurrogatePair(text[^2], text[^1]) ? 2 : 1;
 
     private void ShowText()
     {

@@ -97,6 +97,26 @@ public class AssetDatabaseTests
     }
 
     [Fact]
+    public void Vectors_are_written_as_number_arrays_and_read_back()
+    {
+        using var temp = new TempContent();
+        var pose = new PoseConfig
+        {
+            flat = new(1f, 2f),
+            point = new(3f, 4f, 5f),
+            tint = new(6f, 7f, 8f, 9f),
+            turn = new(0.5f, -0.5f, 0.25f, 1f),
+        };
+
+        Assert.True(temp.Library().Assets.Save("configs/pose", pose));
+
+        var text = File.ReadAllText(Path.Combine(temp.Root, "configs/pose.json"));
+        Assert.Contains("\"point\": [\n    3.0,\n    4.0,\n    5.0\n  ]", text.ReplaceLineEndings("\n"));
+        Assert.True(temp.Library().Assets.TryGet<PoseConfig>("configs/pose", out var copy));
+        Assert.Equal((pose.flat, pose.point, pose.tint, pose.turn), (copy.flat, copy.point, copy.tint, copy.turn));
+    }
+
+    [Fact]
     public void Assets_that_reference_each_other_share_their_instances()
     {
         using var temp = new TempContent()

@@ -22,6 +22,14 @@ public sealed class AudioConfig
     public float volume;
 }
 
+public sealed class PoseConfig
+{
+    public System.Numerics.Vector2 flat;
+    public System.Numerics.Vector3 point;
+    public System.Numerics.Vector4 tint;
+    public System.Numerics.Quaternion turn;
+}
+
 public sealed class MenuConfig
 {
     [Required] public AudioConfig audio = null!;
@@ -102,6 +110,7 @@ internal static class ContentFixtures
         .Register<FreePrice>("FreePrice")
         .Register<CurrencyPrice>("CurrencyPrice")
         .Register<AudioConfig>("AudioConfig")
+        .Register<PoseConfig>("PoseConfig")
         .Register<MenuConfig>("MenuConfig")
         .Register<ShopConfig>("ShopConfig")
         .Register<SpinComponent>("SpinComponent")
@@ -114,9 +123,9 @@ internal static class ContentFixtures
 /// <summary>A throwaway content folder for files that must be broken; deleted with the fixture.</summary>
 internal sealed class TempContent : IDisposable
 {
-    public TempContent() => Directory.CreateDirectory(Root);
+    private readonly TemporaryFolder _folder = new();
 
-    public string Root { get; } = Path.Combine(Path.GetTempPath(), "kerbline-content-" + Guid.NewGuid().ToString("N"));
+    public string Root => _folder.Path;
 
     public TempContent Write(string relativePath, string json)
     {
@@ -142,5 +151,5 @@ internal sealed class TempContent : IDisposable
 
     public ContentLibrary Library() => new(Root, ContentFixtures.Types());
 
-    public void Dispose() => Directory.Delete(Root, recursive: true);
+    public void Dispose() => _folder.Dispose();
 }

@@ -124,6 +124,7 @@ public class SceneFileTests
     [InlineData("""{ "name": "A", "components": [{ "$type": "ProbeComponent", "audio": { "$asset": "configs/none" } }] }""", "objects[0].components[0].audio", "missing asset")]
     [InlineData("""{ "name": "A", "layer": "Lava" }""", "objects[0].layer", "unknown layer 'Lava'")]
     [InlineData("""{ "name": "A", "position": [1, 2] }""", "objects[0].position", "array of 3 numbers")]
+    [InlineData("""{ "name": "A", "position": [1, 2, 99999999999999999999999] }""", "objects[0].position", "array of 3 numbers")]
     [InlineData("""{ "name": "A", "colour": "red" }""", "objects[0].colour", "unknown object key")]
     [InlineData("""{ "tag": "Untagged" }""", "objects[0].name", "is required")]
     [InlineData("""{ "name": "A", "id": "x", "children": [{ "name": "B", "id": "x" }] }""", "objects[0].children[0].id", "used twice")]

@@ -100,6 +100,8 @@ public sealed class FilePreferencesTests : IDisposable
     [InlineData("{\"format\":1}")]
     [InlineData("{\"format\":1,\"entries\":{\"a\":{\"int\":\"one\"}}}")]
     [InlineData("{\"format\":1,\"entries\":{\"a\":{\"int\":99999999999}}}")]
+    [InlineData("{\"format\":1,\"entries\":{\"a\":{\"int\":99999999999999999999999}}}")]
+    [InlineData("{\"format\":99999999999999999999999,\"entries\":{}}")]
     [InlineData("{\"format\":1,\"entries\":{\"a\":{\"int\":1,\"float\":\"2\"}}}")]
     [InlineData("{\"format\":1,\"entries\":{}} trailing")]
     public void A_damaged_file_is_kept_aside_logged_and_the_store_starts_empty(string damaged)

@@ -125,6 +125,30 @@ public class TweenTests
         Assert.Equal((1f, 1f), (a, b));
     }
 
+    [Theory]
+    [InlineData(LoopType.Restart)]
+    [InlineData(LoopType.Yoyo)]
+    public void A_looping_sequence_fires_its_callbacks_and_completes_its_tweens_in_every_loop(LoopType loopType)
+    {
+        // Three frames do not divide the loop, so loop ends fall inside frames.
+        using var host = new HeadlessHost(3 * FRAME);
+        var trace = new List<string>();
+        var value = 0f;
+        var sequence = Tweens.Sequence();
+        sequence.InsertCallback(0f, () => trace.Add("start"));
+        sequence.Append(Tweens.To(() => value, v => value = v, 1f, 0.25f).OnComplete(() => trace.Add("tween")));
+        sequence.AppendCallback(() => trace.Add("end"));
+        sequence.SetLoops(3, loopType);
+
+        host.Step(20);
+
+        string[] expected = loopType == LoopType.Restart
+            ? ["start", "tween", "end", "start", "tween", "end", "start", "tween", "end"]
+            : ["start", "tween", "end", "start", "tween", "end"];
+        Assert.Equal(expected, trace);
+        Assert.Equal(1f, value);
+    }
+
     [Fact]
     public void Awaiting_a_tween_resumes_on_the_frame_loop_after_it_completes()
     {

@@ -2,6 +2,8 @@ using System.Numerics;
 using Engine.Content;
 using Engine.Scenes;
 
+namespace Client.Common.Assets;
+
 /// <summary>
 /// A reference to a template asset that carries a <typeparamref name="TComponent"/>: loads and instantiates go through
 /// the asset catalogue and hand back that component rather than the object, as a handle or as an awaitable task.

@@ -39,8 +39,14 @@ public class DictionaryStorage<T>
     }
 
     /// <summary>Writes the item and the index, then updates the observable, so a throwing listener loses nothing.</summary>
+    /// <remarks>A key the index cannot hold (empty, holding ",", or the index's own key) is logged and not saved.</remarks>
     public void Save(string key, T data)
     {
+        if (key.Length == 0 || key.Contains(KEY_SEPARATOR, StringComparison.Ordinal) || key == _storageKey)
+        {
+            Log.Error($"Item '{key}' not saved in '{_keysPrefix}': the index cannot hold an empty key, a ',' or its own key '{_storageKey}'.");
+            return;
+        }
         var name = GetKeyWithPrefix(key);
         if (!_tempDictionary.TryGetValue(name, out var property))
         {
@@ -115,7 +121,7 @@ public class DictionaryStorage<T>
 
     private string GetKeyWithPrefix(string key) => _keysPrefix + "/" + key;
 
-    private string GetKeyWithoutPrefix(string name) => name.Replace(_keysPrefix + "/", "", StringComparison.Ordinal);
+    private string GetKeyWithoutPrefix(string name) => name[(_keysPrefix.Length + 1)..];
 
     private void TryAddKey(string key)
     {

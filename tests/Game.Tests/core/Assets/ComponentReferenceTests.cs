@@ -1,3 +1,4 @@
+using Client.Common.Assets;
 using Engine.Content;
 using Engine.Hosting;
 using Engine.Scenes;
@@ -17,14 +18,14 @@ internal sealed class AssetFixture : IDisposable
 {
     public const string BOARD = "templates/board";
 
-    private readonly string _root = Path.Combine(Path.GetTempPath(), "kerbline-assets-" + Guid.NewGuid().ToString("N"));
+    private readonly TempFolder _root = new();
 
     public AssetFixture()
     {
-        Directory.CreateDirectory(Path.Combine(_root, "templates"));
-        File.WriteAllText(Path.Combine(_root, "templates", "board.template.json"),
+        Directory.CreateDirectory(Path.Combine(_root.Path, "templates"));
+        File.WriteAllText(Path.Combine(_root.Path, "templates", "board.template.json"),
             """{ "name": "Board", "components": [{ "$type": "BoardModel" }] }""");
-        Library = new ContentLibrary(_root, new TypeRegistry().Register<BoardModel>("BoardModel"));
+        Library = new ContentLibrary(_root.Path, new TypeRegistry().Register<BoardModel>("BoardModel"));
         Catalog = AssetCatalog.Install(Host.Runtime, Library.Templates);
     }
 
@@ -39,7 +40,7 @@ internal sealed class AssetFixture : IDisposable
     public void Dispose()
     {
         Host.Dispose();
-        Directory.Delete(_root, recursive: true);
+        _root.Dispose();
     }
 }
 

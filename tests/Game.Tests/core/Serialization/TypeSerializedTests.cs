@@ -88,6 +88,20 @@ public class TypeSerializedTests
     }
 
     [Fact]
+    public void A_content_asset_whose_wrapped_data_does_not_fit_its_class_is_reported_not_thrown()
+    {
+        using var folder = new TempFolder();
+        File.WriteAllText(Path.Combine(folder.Path, "shop.json"),
+            """{ "$type": "PriceHolder", "price": { "data": "{\"amount\":\"many\"}", "type": "CurrencyPrice" } }""");
+        var library = new ContentLibrary(folder.Path, new TypeRegistry().Register<PriceHolder>("PriceHolder"));
+
+        Assert.False(library.Assets.TryGet<PriceHolder>("shop", out _));
+
+        var error = Assert.Single(library.Errors);
+        Assert.Equal(("shop.json", "price"), (error.File, error.Path));
+    }
+
+    [Fact]
     public void The_registry_lists_the_variants_in_order_and_each_interface_gets_its_own_cached_list()
     {
         Assert.Equal([typeof(CurrencyPrice), typeof(FreePrice)], Entities.GetEntities());

@@ -143,6 +143,33 @@ public class DictionaryStorageTests
         Assert.Equal("a,b", _preferences.GetString(INDEX));
     }
 
+    [Theory]
+    [InlineData("")]
+    [InlineData("a,b")]
+    [InlineData(STORAGE)]
+    public void A_key_the_index_cannot_hold_is_refused_and_loses_nothing(string key)
+    {
+        using var host = new HeadlessHost();
+        var store = new DictionaryStorage<int>(_preferences, PREFIX, STORAGE);
+        store.Save("kept", 1);
+
+        store.Save(key, 2);
+
+        Assert.True(host.LogCapture.Contains(LogLevel.Error, "'" + key + "'"));
+        Assert.Equal("kept", _preferences.GetString(INDEX));
+        Assert.Equal(new Dictionary<string, int> { ["kept"] = 1 }, new DictionaryStorage<int>(_preferences, PREFIX, STORAGE).ToDictionary());
+    }
+
+    [Fact]
+    public void A_key_holding_the_prefix_keeps_its_name()
+    {
+        var store = new DictionaryStorage<int>(_preferences, "p", STORAGE);
+
+        store.Save("xp/y", 1);
+
+        Assert.Equal(["xp/y"], new DictionaryStorage<int>(_preferences, "p", STORAGE).ToDictionary().Keys);
+    }
+
     [Fact]
     public void Keys_of_other_stores_are_not_loaded()
     {
