@@ -85,6 +85,18 @@ public sealed class GameMasterRoadTests
     }
 
     [Fact]
+    public void The_map_screens_play_button_loads_its_level()
+    {
+        using var game = new GameSceneFixture();
+        game.StepUntilTop<MapScreen>();
+
+        ((MapScreen)game.Top!).PlayButton!.onClick.Invoke();
+        game.StepUntilTop<GameScreen>();
+
+        Assert.Contains("scene level-01 loaded", game.Trace);
+    }
+
+    [Fact]
     public void A_win_sends_its_placements_once_and_next_leaves_to_the_map_once_even_when_pressed_twice()
     {
         using var game = new GameSceneFixture();

@@ -46,7 +46,6 @@ internal sealed class GameSceneFixture : IDisposable
         Bus = MainContainer.Resolve<SignalBus>();
         Navigator = MainContainer.Resolve<Navigator>();
         LevelsConfig = MainContainer.Resolve<LevelsConfig>();
-        MapScreenTemplate.AutoPlaySeconds = -1f;
 
         Bus.Subscribe<LevelLoadingSignal>(() => Trace.Add("LevelLoading"));
         Bus.Subscribe<LevelLoadedSignal>(() => Trace.Add("LevelLoaded"));
@@ -83,9 +82,6 @@ internal sealed class GameSceneFixture : IDisposable
     public LoadingProgressService Progress { get; } = new();
 
     public IScreen? Top => Navigator.CurrentScreen;
-
-    public MapScreen MapScreenTemplate => MainScene.RootObjects.First(o => o.Name == "ScreenTemplates")
-        .GetComponentInChildren<MapScreen>(includeInactive: true)!;
 
     /// <summary>The trace lines that start with <paramref name="prefix"/>, in order.</summary>
     public List<string> Lines(string prefix) => Trace.Where(t => t.StartsWith(prefix, StringComparison.Ordinal)).ToList();

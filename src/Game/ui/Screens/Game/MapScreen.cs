@@ -1,6 +1,6 @@
 using Client.Game;
 using Client.Game.Map;
-using Engine.Async;
+using Client.UI.Components;
 using Engine.Injection;
 using Engine.Scenes;
 using Engine.Signals;
@@ -8,43 +8,36 @@ using Engine.Signals;
 namespace Client.UI.Screens;
 
 /// <summary>
-/// Interim stand-in for the map screen: with a non-negative <c>_autoPlaySeconds</c> it picks the configured level
-/// and asks for it that long after it has appeared, as a tap on a level label and the briefing's play would. The
-/// user-interface issue replaces it with the map's labels and the briefing.
+/// Interim stand-in for the map screen: its play button picks the configured level and asks for it, as a tap on a
+/// level label and the briefing's play would. The user-interface issue replaces it with the map's labels and the
+/// briefing.
 /// </summary>
 public sealed class MapScreen : BaseAnimatedScreen
 {
     [Inject(Optional = true)] private SignalBus? _signalBus = null;
     [Inject(Optional = true)] private IMapService? _mapService = null;
-    [SerializeField] private float _autoPlaySeconds = -1f;
-    [SerializeField] private int _autoPlaySceneId;
-    private int _focusCount;
+    [SerializeField] private AnimationButton? _playButton;
+    [SerializeField] private int _sceneId;
 
-    public float AutoPlaySeconds
+    public AnimationButton? PlayButton => _playButton;
+
+    public override void OnFocus(Action? callback)
     {
-        get => _autoPlaySeconds;
-        set => _autoPlaySeconds = value;
+        base.OnFocus(callback);
+        _playButton?.onClick.AddListener(Play);
     }
 
-    public int AutoPlaySceneId
+    public override void OnBlur(Action? callback)
     {
-        get => _autoPlaySceneId;
-        set => _autoPlaySceneId = value;
+        base.OnBlur(callback);
+        _playButton?.onClick.RemoveListener(Play);
     }
 
-    public override void ShowAnimationComplete()
+    private void Play()
     {
-        base.ShowAnimationComplete();
-        if (_autoPlaySeconds >= 0f && _signalBus is not null && _mapService is not null)
-            AutoPlay(++_focusCount).Forget(this);
-    }
-
-    private async Task AutoPlay(int focus)
-    {
-        await Wait.Seconds(_autoPlaySeconds);
-        if (focus != _focusCount || !IsAppearWithAnimations)
+        if (_signalBus is null || _mapService is null)
             return;
-        _mapService!.CurrentLevel = new LevelParams(_autoPlaySceneId);
-        _signalBus!.Fire(new GameLoadLeveSignal());
+        _mapService.CurrentLevel = new LevelParams(_sceneId);
+        _signalBus.Fire(new GameLoadLeveSignal());
     }
 }
