@@ -85,7 +85,7 @@ public sealed class GameMasterRoadTests
     }
 
     [Fact]
-    public void The_map_screens_play_button_loads_its_level()
+    public void The_map_screens_play_button_loads_its_level_and_the_game_screens_map_button_leaves_it()
     {
         using var game = new GameSceneFixture();
         game.StepUntilTop<MapScreen>();
@@ -94,6 +94,11 @@ public sealed class GameMasterRoadTests
         game.StepUntilTop<GameScreen>();
 
         Assert.Contains("scene level-01 loaded", game.Trace);
+
+        ((GameScreen)game.Top!).MapButton!.onClick.Invoke();
+        game.StepUntilTop<MapScreen>();
+
+        Assert.Contains("GameLeave level_finish_end_lose", game.Trace);
     }
 
     [Fact]

@@ -1,6 +1,8 @@
 using Client.Game;
+using Client.UI.Components;
 using Engine.Async;
 using Engine.Injection;
+using Engine.Scenes;
 using Engine.Signals;
 
 namespace Client.UI.Screens;
@@ -8,15 +10,20 @@ namespace Client.UI.Screens;
 /// <summary>
 /// Interim stand-in for the in-run screen: showing it starts the run's countdown, <see cref="ActivateCountDownSignal"/>,
 /// the configured one-second steps, then <see cref="GameStartSignal"/>, unless the screen is shown again or hidden
-/// first. The user-interface issue adds the jump area, the joystick and the pause button.
+/// first. Its map button leaves the level as the pause screen's back-to-map does. The user-interface issue adds the
+/// jump area, the joystick and the pause button.
 /// </summary>
 public sealed class GameScreen : BaseAnimatedScreen
 {
     private const float COUNTDOWN_STEP_SECONDS = 1f;
+    private const string LEAVE_PLACEMENT = "level_finish_end_lose";
 
     [Inject(Optional = true)] private SignalBus? _signalBus = null;
     [Inject(Optional = true)] private GameConfig? _gameConfig = null;
+    [SerializeField] private AnimationButton? _mapButton;
     private int _showCount;
+
+    public AnimationButton? MapButton => _mapButton;
 
     public override void Show(Action? callback)
     {
@@ -24,6 +31,20 @@ public sealed class GameScreen : BaseAnimatedScreen
         if (_signalBus is not null)
             CountDown(++_showCount).Forget(this);
     }
+
+    public override void OnFocus(Action? callback)
+    {
+        base.OnFocus(callback);
+        _mapButton?.onClick.AddListener(LeaveToMap);
+    }
+
+    public override void OnBlur(Action? callback)
+    {
+        base.OnBlur(callback);
+        _mapButton?.onClick.RemoveListener(LeaveToMap);
+    }
+
+    private void LeaveToMap() => _signalBus?.Fire(new GameLeaveSignal(LEAVE_PLACEMENT));
 
     private async Task CountDown(int show)
     {
