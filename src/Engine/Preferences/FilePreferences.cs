@@ -1,5 +1,5 @@
-using System.Globalization;
 using System.Text;
+using Engine.Application;
 using Engine.Content;
 using Engine.Diagnostics;
 
@@ -13,7 +13,6 @@ namespace Engine.Preferences;
 public sealed class FilePreferences : PreferenceStore, IDisposable
 {
     public const string FILE_NAME = "prefs.json";
-    private const string DAMAGED_SUFFIX = ".damaged-";
 
     private static readonly Encoding Utf8 = new UTF8Encoding(encoderShouldEmitUTF8Identifier: false);
 
@@ -83,10 +82,7 @@ public sealed class FilePreferences : PreferenceStore, IDisposable
 
     private void MoveAside(string problem)
     {
-        var stamp = _clock().ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
-        var target = FilePath + DAMAGED_SUFFIX + stamp;
-        for (var copy = 1; File.Exists(target); copy++)
-            target = FilePath + DAMAGED_SUFFIX + stamp + "-" + copy.ToString(CultureInfo.InvariantCulture);
+        var target = FreeFileNames.ForDamaged(FilePath, _clock());
         try
         {
             File.Move(FilePath, target);
