@@ -7,8 +7,10 @@ public enum LogLevel
     Error = 2,
 }
 
+/// <summary>One log line; <see cref="Context"/> is the object it concerns (a component, a service), or null.</summary>
 public readonly record struct LogEntry(LogLevel Level, string Message, object? Context, Exception? Exception);
 
+/// <summary>Where log lines go; lines may come from any thread, so a sink serialises its own writes.</summary>
 public interface ILogSink
 {
     void Write(in LogEntry entry);

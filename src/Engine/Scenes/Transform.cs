@@ -3,6 +3,7 @@ using Engine.Mathematics;
 
 namespace Engine.Scenes;
 
+/// <summary>The frame a rotation or movement is given in: the world's axes or the object's own.</summary>
 public enum Space
 {
     World = 0,
