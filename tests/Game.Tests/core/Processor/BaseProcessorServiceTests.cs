@@ -1,7 +1,7 @@
 using Client.Common.Processor;
 using Engine.Hosting;
 
-namespace Game.Tests.core;
+namespace Game.Tests.core.Processor;
 
 public class BaseProcessorServiceTests
 {
