@@ -41,7 +41,7 @@ public sealed class AssetDatabase
     /// <summary>The asset as JSON, after its <see cref="IBeforeSave"/> hooks, in the form a load reads back.</summary>
     public string Serialize(object asset) => new ContentWriter(_library, asset).Write();
 
-    /// <summary>Writes the asset to its file (temporary file, then rename); a new asset takes the id given.</summary>
+    /// <summary>Writes the asset to its file (temporary file, then rename); a new asset takes the id given. False, logged, when refused.</summary>
     public bool Save(string id, object asset)
     {
         if (!ContentFiles.TryGetRelativePath(id, ContentKind.Config, out var file))
@@ -55,7 +55,11 @@ public sealed class AssetDatabase
             Log.Error($"Asset '{id}' and the object to save belong to different ids; nothing saved.");
             return false;
         }
-        AtomicFile.WriteAllText(_library.Files.FullPath(file), Serialize(asset));
+        if (!AtomicFile.TryWriteAllText(_library.Files.FullPath(file), Serialize(asset), out var problem))
+        {
+            Log.Error($"Asset '{id}' could not be saved: {problem}");
+            return false;
+        }
         _entries[id] = new Entry { Instance = asset };
         _ids[asset] = id;
         return true;

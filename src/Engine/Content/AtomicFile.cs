@@ -1,19 +1,54 @@
+using System.Text;
+
 namespace Engine.Content;
 
+/// <summary>
+/// Writes a file so that a crash leaves either the old file or the new one: the text goes to a temporary file
+/// beside the target, is flushed to disk, then renamed over the target.
+/// </summary>
 internal static class AtomicFile
 {
-    /// <summary>Writes beside the target, flushes to disk, then renames over it, so a crash leaves the old or the new file.</summary>
-    public static void WriteAllText(string path, string text)
+    public const string TEMPORARY_SUFFIX = ".tmp";
+
+    private static readonly Encoding Utf8 = new UTF8Encoding(encoderShouldEmitUTF8Identifier: false);
+
+    /// <summary>False, with the reason, when the folder or the disk refuses; no temporary file is left behind then.</summary>
+    public static bool TryWrite(string path, Action<TextWriter> write, out string problem)
     {
-        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        var temporary = path + ".tmp";
-        using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
-        using (var writer = new StreamWriter(stream))
+        var temporary = path + TEMPORARY_SUFFIX;
+        try
         {
-            writer.Write(text);
-            writer.Flush();
-            stream.Flush(flushToDisk: true);
+            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+            using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
+            {
+                using (var text = new StreamWriter(stream, Utf8, leaveOpen: true))
+                    write(text);
+                stream.Flush(flushToDisk: true);
+            }
+            File.Move(temporary, path, overwrite: true);
+            problem = string.Empty;
+            return true;
         }
-        File.Move(temporary, path, overwrite: true);
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            problem = exception.Message;
+            TryDelete(temporary);
+            return false;
+        }
+    }
+
+    public static bool TryWriteAllText(string path, string text, out string problem) =>
+        TryWrite(path, writer => writer.Write(text), out problem);
+
+    private static void TryDelete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            // The next write recreates the temporary file anyway.
+        }
     }
 }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text;
+using Engine.Application;
 
 namespace Engine.Diagnostics;
 
@@ -39,10 +40,7 @@ public sealed class FileLogSink : ILogSink, IDisposable
         {
             Directory.CreateDirectory(folder);
             DeleteOldLogs(folder, now - TimeSpan.FromDays(keepDays));
-            var stamp = now.ToString(NAME_FORMAT, CultureInfo.InvariantCulture);
-            var path = Path.Combine(folder, stamp + EXTENSION);
-            for (var copy = 1; File.Exists(path); copy++)
-                path = Path.Combine(folder, stamp + "-" + copy.ToString(CultureInfo.InvariantCulture) + EXTENSION);
+            var path = FreeFileNames.FirstFree(Path.Combine(folder, now.ToString(NAME_FORMAT, CultureInfo.InvariantCulture)), EXTENSION);
             var stream = new FileStream(path, FileMode.CreateNew, FileAccess.Write, FileShare.Read);
             var writer = new StreamWriter(stream, new UTF8Encoding(encoderShouldEmitUTF8Identifier: false)) { AutoFlush = true };
             return new FileLogSink(path, writer, clock);

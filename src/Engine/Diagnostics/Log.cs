@@ -7,8 +7,10 @@ public enum LogLevel
     Error = 2,
 }
 
+/// <summary>One log line; <see cref="Context"/> is the object it concerns (a component, a service), or null.</summary>
 public readonly record struct LogEntry(LogLevel Level, string Message, object? Context, Exception? Exception);
 
+/// <summary>Where log lines go; lines may come from any thread, so a sink serialises its own writes.</summary>
 public interface ILogSink
 {
     void Write(in LogEntry entry);
@@ -57,13 +59,23 @@ public static class Log
 /// <summary>One log with its own sinks and minimum level.</summary>
 public sealed class EngineLog
 {
+    private readonly Lock _sinksGate = new();
     private ILogSink[] _sinks = [];
 
     public LogLevel MinimumLevel { get; set; } = LogLevel.Info;
 
-    public void AddSink(ILogSink sink) => _sinks = [.. _sinks, sink];
+    // Changes are serialised so two threads adding at once both land; writers read the array without the lock.
+    public void AddSink(ILogSink sink)
+    {
+        lock (_sinksGate)
+            _sinks = [.. _sinks, sink];
+    }
 
-    public void RemoveSink(ILogSink sink) => _sinks = Array.FindAll(_sinks, s => s != sink);
+    public void RemoveSink(ILogSink sink)
+    {
+        lock (_sinksGate)
+            _sinks = Array.FindAll(_sinks, s => s != sink);
+    }
 
     /// <summary>Sends a line to every sink unless it is below <see cref="MinimumLevel"/>; safe from any thread when the sinks are, as the engine's are.</summary>
     public void Write(LogLevel level, string message, object? context, Exception? exception)

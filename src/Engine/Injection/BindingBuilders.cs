@@ -55,6 +55,7 @@ public sealed class ContractBinding<TContract> : BindingOptions where TContract 
     }
 }
 
+/// <summary>A binding answered from a container of its own, made below the binding container and filled by a method.</summary>
 public sealed class SubContainerBinding
 {
     private readonly Binding _binding;

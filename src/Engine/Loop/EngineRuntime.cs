@@ -112,10 +112,14 @@ public sealed class EngineRuntime : IDisposable
     public void Destroy(EngineObject target, float delaySeconds = 0f)
     {
         if (delaySeconds > 0f)
-            Scheduler.Schedule(delaySeconds, () => Components.QueueDestroy(target));
+            DestroyLater(target, delaySeconds);
         else
             Components.QueueDestroy(target);
     }
+
+    // Its own method: a lambda over the parameters would make its closure on every call, delayed or not.
+    private void DestroyLater(EngineObject target, float delaySeconds) =>
+        Scheduler.Schedule(delaySeconds, () => Components.QueueDestroy(target));
 
     /// <summary>Raised once when the runtime is disposed, after every scene has unloaded; owners of app-lifetime state tear it down here.</summary>
     public event Action? Stopped;

@@ -1,5 +1,6 @@
-using System.Globalization;
 using System.Text;
+using Engine.Application;
+using Engine.Content;
 using Engine.Diagnostics;
 
 namespace Engine.Preferences;
@@ -12,8 +13,6 @@ namespace Engine.Preferences;
 public sealed class FilePreferences : PreferenceStore, IDisposable
 {
     public const string FILE_NAME = "prefs.json";
-    private const string TEMPORARY_SUFFIX = ".tmp";
-    private const string DAMAGED_SUFFIX = ".damaged-";
 
     private static readonly Encoding Utf8 = new UTF8Encoding(encoderShouldEmitUTF8Identifier: false);
 
@@ -54,25 +53,10 @@ public sealed class FilePreferences : PreferenceStore, IDisposable
             Log.Error($"Preferences not saved: '{FilePath}' could not be read or moved aside, and saving would overwrite it.");
             return false;
         }
-        var temporary = FilePath + TEMPORARY_SUFFIX;
-        try
-        {
-            Directory.CreateDirectory(Folder);
-            using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
-            {
-                using (var text = new StreamWriter(stream, Utf8, leaveOpen: true))
-                    PreferencesFileFormat.Write(text, Entries);
-                stream.Flush(flushToDisk: true);
-            }
-            File.Move(temporary, FilePath, overwrite: true);
+        if (AtomicFile.TryWrite(FilePath, text => PreferencesFileFormat.Write(text, Entries), out var problem))
             return true;
-        }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
-        {
-            Log.Error($"Preferences could not be saved to '{FilePath}': {exception.Message}");
-            TryDelete(temporary);
-            return false;
-        }
+        Log.Error($"Preferences could not be saved to '{FilePath}': {problem}");
+        return false;
     }
 
     private void LoadFile()
@@ -98,10 +82,7 @@ public sealed class FilePreferences : PreferenceStore, IDisposable
 
     private void MoveAside(string problem)
     {
-        var stamp = _clock().ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
-        var target = FilePath + DAMAGED_SUFFIX + stamp;
-        for (var copy = 1; File.Exists(target); copy++)
-            target = FilePath + DAMAGED_SUFFIX + stamp + "-" + copy.ToString(CultureInfo.InvariantCulture);
+        var target = FreeFileNames.ForDamaged(FilePath, _clock());
         try
         {
             File.Move(FilePath, target);
@@ -112,18 +93,6 @@ public sealed class FilePreferences : PreferenceStore, IDisposable
         {
             _blocked = true;
             Log.Error($"Preferences file '{FilePath}' is damaged ({problem}) and could not be moved aside ({exception.Message}); starting empty without saving.");
-        }
-    }
-
-    private static void TryDelete(string path)
-    {
-        try
-        {
-            File.Delete(path);
-        }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
-        {
-            // The next save recreates the temporary file anyway.
         }
     }
 }

@@ -39,12 +39,14 @@ public abstract class PreferenceStore : IPreferences
     public void DeleteKey(string key)
     {
         ArgumentNullException.ThrowIfNull(key);
+        ThrowIfClosed();
         if (_entries.Remove(key))
             HasUnsavedChanges = true;
     }
 
     public void DeleteAll()
     {
+        ThrowIfClosed();
         if (_entries.Count == 0)
             return;
         _entries.Clear();

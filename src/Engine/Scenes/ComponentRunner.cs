@@ -7,7 +7,8 @@ internal sealed class ComponentRunner
     private readonly CallbackList<IUpdate> _updates = new();
     private readonly CallbackList<IFixedUpdate> _fixedUpdates = new();
     private readonly CallbackList<ILateUpdate> _lateUpdates = new();
-    private readonly List<EngineObject> _destroyQueue = [];
+    private List<EngineObject> _destroyQueue = [];
+    private List<EngineObject> _destroying = [];
 
     public int UpdateCount => _updates.Count;
 
@@ -118,12 +119,13 @@ internal sealed class ComponentRunner
     public void FlushDestroyed()
     {
         // Destroying can queue more destruction (OnDestroy handlers), so drain until quiet.
+        // The two lists trade places, so a batch is walked while the next one fills, without copying.
         while (_destroyQueue.Count > 0)
         {
-            var batch = _destroyQueue.ToArray();
-            _destroyQueue.Clear();
-            foreach (var target in batch)
-                DestroyNow(target);
+            (_destroying, _destroyQueue) = (_destroyQueue, _destroying);
+            for (var i = 0; i < _destroying.Count; i++)
+                DestroyNow(_destroying[i]);
+            _destroying.Clear();
         }
     }
 

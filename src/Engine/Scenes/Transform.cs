@@ -3,6 +3,7 @@ using Engine.Mathematics;
 
 namespace Engine.Scenes;
 
+/// <summary>The frame a rotation or movement is given in: the world's axes or the object's own.</summary>
 public enum Space
 {
     World = 0,
@@ -165,8 +166,6 @@ public sealed class Transform
         Parent?._children.Remove(this);
         Parent = parent;
         parent?._children.Add(this);
-        GameObject.OnParentChanged(previousScene);
-
         if (worldPositionStays)
         {
             _localPosition = parent is null ? position : parent.InverseTransformPoint(position);
@@ -174,6 +173,8 @@ public sealed class Transform
             _localScale = parent is null ? scale : SafeDivide(scale, parent.LossyScale);
         }
         Touch();
+        // Last, so components that the move awakens or enables already see their pose under the new parent.
+        GameObject.OnParentChanged(previousScene);
     }
 
     public bool IsChildOf(Transform ancestor)

@@ -97,6 +97,19 @@ public class AssetDatabaseTests
     }
 
     [Fact]
+    public void A_save_the_disk_refuses_is_logged_and_reported_as_false()
+    {
+        using var host = new HeadlessHost();
+        using var temp = new TempContent();
+        Directory.CreateDirectory(Path.Combine(temp.Root, "configs/audio.json"));
+
+        Assert.False(temp.Library().Assets.Save("configs/audio", new AudioConfig()));
+
+        Assert.True(host.LogCapture.Contains(LogLevel.Error, "configs/audio"));
+        Assert.False(File.Exists(Path.Combine(temp.Root, "configs/audio.json.tmp")));
+    }
+
+    [Fact]
     public void Vectors_are_written_as_number_arrays_and_read_back()
     {
         using var temp = new TempContent();

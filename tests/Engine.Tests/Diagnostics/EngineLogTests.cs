@@ -54,4 +54,19 @@ public class EngineLogTests
     [InlineData(LogLevel.Error, "missing", "Level_3", "[Error] missing (Level_3)")]
     public void A_line_shows_level_message_and_context(LogLevel level, string message, string? context, string expected) =>
         Assert.Equal(expected, LogLineFormat.Format(new LogEntry(level, message, context, null)));
+
+    [Fact]
+    public void Sinks_added_from_several_threads_at_once_all_hear_the_next_line()
+    {
+        const int SINKS = 2000;
+        var log = new EngineLog();
+        var sinks = new MemoryLogSink[SINKS];
+        for (var i = 0; i < SINKS; i++)
+            sinks[i] = new MemoryLogSink();
+
+        Parallel.For(0, SINKS, new ParallelOptions { MaxDegreeOfParallelism = 8 }, i => log.AddSink(sinks[i]));
+        log.Write(LogLevel.Info, "heard", null, null);
+
+        Assert.All(sinks, sink => Assert.Single(sink.Entries));
+    }
 }

@@ -70,7 +70,7 @@ public class ContainerWiringTests : IDisposable
     {
         public readonly List<string> Order = [];
 
-        [Inject] protected Settings? BaseSettings;
+        [Inject] protected Settings? BaseSettings = null;
 
         [Inject]
         private void ConstructBase(Settings settings) => Order.Add(BaseSettings is null ? "base method before fields" : "base method");
@@ -78,8 +78,8 @@ public class ContainerWiringTests : IDisposable
 
     private sealed class View : BaseView
     {
-        [Inject] private Settings? _settings;
-        [Inject(Optional = true)] private IMissing? _missing;
+        [Inject] private Settings? _settings = null;
+        [Inject(Optional = true)] private IMissing? _missing = null;
 
         public bool InjectedBeforeAwake;
 

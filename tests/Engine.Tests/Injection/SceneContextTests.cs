@@ -67,7 +67,7 @@ public class SceneContextTests : IDisposable
 
     private sealed class Probe : Component
     {
-        [Inject] private IProjectService? _projectService;
+        [Inject] private IProjectService? _projectService = null;
 
         public LevelService? Level;
         public IReadOnlyList<IMarker> Markers = [];

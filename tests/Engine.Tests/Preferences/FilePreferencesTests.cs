@@ -202,8 +202,11 @@ public sealed class FilePreferencesTests : IDisposable
     public void A_disposed_store_refuses_writes()
     {
         var store = Open();
+        store.SetInt("a", 1);
         store.Dispose();
 
         Assert.Throws<ObjectDisposedException>(() => store.SetInt("a", 1));
+        Assert.Throws<ObjectDisposedException>(() => store.DeleteKey("a"));
+        Assert.Throws<ObjectDisposedException>(store.DeleteAll);
     }
 }

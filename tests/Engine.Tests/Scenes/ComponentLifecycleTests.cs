@@ -91,6 +91,31 @@ public class ComponentLifecycleTests
         Assert.Equal(["awake", "enable", "start", "update", "late"], ((Recorder)disabled).Calls);
     }
 
+    private sealed class PoseProbe : Component
+    {
+        public System.Numerics.Vector3 AwakePosition;
+
+        protected internal override void Awake() => AwakePosition = Transform.Position;
+    }
+
+    [Theory]
+    [InlineData(true, 1f)]
+    [InlineData(false, 11f)]
+    public void A_component_awakened_by_a_new_parent_sees_its_pose_under_that_parent(bool worldPositionStays, float awakeX)
+    {
+        using var host = new HeadlessHost();
+        var parent = new GameObject("parent");
+        parent.Transform.Position = new System.Numerics.Vector3(10f, 0f, 0f);
+        var detached = new GameObject("detached", null);
+        detached.Transform.Position = new System.Numerics.Vector3(1f, 0f, 0f);
+        var probe = detached.AddComponent<PoseProbe>();
+
+        detached.Transform.SetParent(parent.Transform, worldPositionStays);
+
+        Assert.Equal(awakeX, probe.AwakePosition.X, 5);
+        Assert.Equal(awakeX, detached.Transform.Position.X, 5);
+    }
+
     [Fact]
     public void Deactivating_a_parent_disables_its_childrens_components_until_it_is_active_again()
     {

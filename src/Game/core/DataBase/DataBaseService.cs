@@ -1,5 +1,4 @@
 using System.Diagnostics.CodeAnalysis;
-using System.Globalization;
 using Client.Common;
 using Engine.Application;
 using Engine.Diagnostics;
@@ -17,7 +16,6 @@ public class DataBaseService : IDataBaseService
     public const string FILE_EXTENSION = ".db";
     private const string CLEAR_STORE_KEY = "@EXTENSIONS/CLEAR_STORE";
     private const int SCHEMA_VERSION = 0;
-    private const string DAMAGED_SUFFIX = ".damaged-";
     private const string LOG_SUFFIX = "-log";
     private const string IN_MEMORY = ":memory:";
 
@@ -131,10 +129,8 @@ public class DataBaseService : IDataBaseService
 
     private bool TryMoveAside()
     {
-        var stamp = _clock.GetUtcNow().ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
-        var target = FilePath + DAMAGED_SUFFIX + stamp;
-        for (var copy = 1; File.Exists(target) || File.Exists(target + LOG_SUFFIX); copy++)
-            target = FilePath + DAMAGED_SUFFIX + stamp + "-" + copy.ToString(CultureInfo.InvariantCulture);
+        var target = FreeFileNames.ForDamaged(FilePath, _clock.GetUtcNow().UtcDateTime,
+            static name => File.Exists(name) || File.Exists(name + LOG_SUFFIX));
         try
         {
             if (File.Exists(FilePath))

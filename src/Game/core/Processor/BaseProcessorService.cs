@@ -5,6 +5,7 @@ public interface IVariant
 {
 }
 
+/// <summary>Carries out the items of one concrete variant class, <see cref="Type"/>.</summary>
 public interface IProcessor<in T>
 {
     Type Type { get; }

@@ -11,10 +11,11 @@ namespace Client.Common;
 /// </summary>
 public abstract class TypeSerialized<T> : IBeforeSave, IAfterLoad where T : class
 {
+    // Named as the stored fields are, so they break the underscore rule of private fields.
     [SerializeField, JsonProperty] private string? data;
     [SerializeField, JsonProperty] private string? type;
 
-    private T? value;
+    private T? _value;
     private IReadOnlyList<Type>? _entities;
     private Type? _type;
 
@@ -22,22 +23,22 @@ public abstract class TypeSerialized<T> : IBeforeSave, IAfterLoad where T : clas
     {
     }
 
-    protected TypeSerialized(T value) => this.value = value;
+    protected TypeSerialized(T value) => _value = value;
 
     [JsonIgnore]
-    public T? Value => value;
+    public T? Value => _value;
 
     /// <summary>Folds the value into the two texts; without a value both become missing.</summary>
     public void Serialize()
     {
-        if (value is null)
+        if (_value is null)
         {
             type = null;
             data = null;
             return;
         }
-        type = value.GetType().Name;
-        data = FieldJson.ToJson(value);
+        type = _value.GetType().Name;
+        data = FieldJson.ToJson(_value);
     }
 
     /// <summary>Rebuilds the value from the two texts; a name that no registered class has leaves it unchanged.</summary>
@@ -49,7 +50,7 @@ public abstract class TypeSerialized<T> : IBeforeSave, IAfterLoad where T : clas
         var resolved = _type ??= FindType(type);
         if (resolved is null)
             return;
-        value = data.Length == 0 ? null : (T?)FieldJson.FromJson(data, resolved);
+        _value = data.Length == 0 ? null : (T?)FieldJson.FromJson(data, resolved);
     }
 
     void IBeforeSave.OnBeforeSave() => Serialize();

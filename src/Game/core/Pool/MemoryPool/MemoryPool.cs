@@ -10,12 +10,12 @@ namespace Client.Common.Pool.MemoryPool;
 /// </summary>
 public class MemoryPool : Component, IMemoryPool
 {
-    protected readonly List<IPoolable> activeObjects = [];
-    protected readonly Stack<IPoolable> pooledObjects = new();
+    private readonly List<IPoolable> _activeObjects = [];
+    private readonly Stack<IPoolable> _pooledObjects = new();
 
-    public IReadOnlyList<IPoolable> ActiveObjects => activeObjects;
+    public IReadOnlyList<IPoolable> ActiveObjects => _activeObjects;
 
-    public int PooledCount => pooledObjects.Count;
+    public int PooledCount => _pooledObjects.Count;
 
     /// <summary>The pooled component an instance stands for, as a <typeparamref name="T"/>; null when it is none.</summary>
     public static T? GetComponent<T>(IPoolable instance) where T : Component =>
@@ -24,7 +24,7 @@ public class MemoryPool : Component, IMemoryPool
     public virtual T Create<T>(T template, Transform? parent) where T : Component
     {
         var instance = CreateObject(template, parent ?? Transform);
-        pooledObjects.Push(instance);
+        _pooledObjects.Push(instance);
         var gameObject = ObjectOf(instance);
         gameObject.SetActive(false);
         gameObject.Transform.SetParent(Transform, true);
@@ -34,9 +34,9 @@ public class MemoryPool : Component, IMemoryPool
     public virtual T Spawn<T>(T template, Transform? parent) where T : Component
     {
         parent ??= Transform;
-        activeObjects.RemoveAll(static instance => IsGone(instance));
+        _activeObjects.RemoveAll(static instance => IsGone(instance));
         var instance = PopLiveIdle() ?? CreateObject(template, parent);
-        activeObjects.Add(instance);
+        _activeObjects.Add(instance);
         var gameObject = ObjectOf(instance);
         gameObject.Transform.SetParent(parent, true);
         gameObject.SetActive(true);
@@ -46,7 +46,7 @@ public class MemoryPool : Component, IMemoryPool
 
     public virtual void Despawn(IPoolable instance)
     {
-        var wasActive = activeObjects.Remove(instance);
+        var wasActive = _activeObjects.Remove(instance);
         if (IsGone(instance))
             return;
         if (!wasActive)
@@ -58,21 +58,21 @@ public class MemoryPool : Component, IMemoryPool
         var gameObject = ObjectOf(instance);
         gameObject.SetActive(false);
         gameObject.Transform.SetParent(Transform, true);
-        pooledObjects.Push(instance);
+        _pooledObjects.Push(instance);
         instance.OnDeSpawned();
     }
 
     public virtual void DespawnAll()
     {
-        foreach (var instance in activeObjects.ToArray())
+        foreach (var instance in _activeObjects.ToArray())
             Despawn(instance);
     }
 
     public virtual void Clear()
     {
-        foreach (var instance in activeObjects.ToArray())
+        foreach (var instance in _activeObjects.ToArray())
             instance.DeSpawn().Forget(this);
-        while (pooledObjects.TryPop(out var instance))
+        while (_pooledObjects.TryPop(out var instance))
         {
             if (!IsGone(instance))
                 Destroy(ObjectOf(instance));
@@ -103,7 +103,7 @@ public class MemoryPool : Component, IMemoryPool
 
     private IPoolable? PopLiveIdle()
     {
-        while (pooledObjects.TryPop(out var instance))
+        while (_pooledObjects.TryPop(out var instance))
         {
             if (!IsGone(instance))
                 return instance;

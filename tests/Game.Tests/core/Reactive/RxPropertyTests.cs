@@ -1,7 +1,7 @@
 using System.Numerics;
 using Client.Common;
 
-namespace Game.Tests.core;
+namespace Game.Tests.core.Reactive;
 
 public class RxPropertyTests
 {

@@ -1,7 +1,7 @@
 using Client.Common.Processor;
 using Engine.Hosting;
 
-namespace Game.Tests.core;
+namespace Game.Tests.core.Processor;
 
 public class BaseProcessorServiceTests
 {
@@ -45,21 +45,21 @@ public class BaseProcessorServiceTests
     }
 
     [Fact]
-    public void The_first_registration_wins_and_lookup_is_by_exact_class()
+    public async Task The_first_registration_wins_and_lookup_is_by_exact_class()
     {
         var runs = new List<string>();
         var service = new ActionService();
         _ = new BannerProcessor(service, "first", runs);
         _ = new BannerProcessor(service, "second", runs);
 
-        Assert.True(service.TryProcess(new Banner(), "start_game").Result);
+        Assert.True(await service.TryProcess(new Banner(), "start_game"));
         Assert.False(service.CanProcess(new BigBanner()));
         Assert.False(service.HasProcessor(null));
         Assert.Equal(["first@start_game"], runs);
     }
 
     [Fact]
-    public void A_list_runs_nothing_unless_every_item_can_be_processed()
+    public async Task A_list_runs_nothing_unless_every_item_can_be_processed()
     {
         using var host = new HeadlessHost();
         var runs = new List<string>();
@@ -70,11 +70,11 @@ public class BaseProcessorServiceTests
         var refused = service.TryProcess([new Banner(), new Rating { Allowed = false }], "p");
         var accepted = service.TryProcess([new Rating(), new Banner()], "p");
         var empty = service.TryProcess([], "p");
-        host.StepUntil(() => accepted.IsCompleted, 10);
+        Assert.True(host.StepUntil(() => accepted.IsCompleted, 10));
 
-        Assert.False(refused.Result);
-        Assert.True(accepted.Result);
-        Assert.True(empty.Result);
+        Assert.False(await refused);
+        Assert.True(await accepted);
+        Assert.True(await empty);
         Assert.Equal(["banner@p", "rating"], runs);
     }
 }

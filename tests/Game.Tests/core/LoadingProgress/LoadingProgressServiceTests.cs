@@ -1,7 +1,7 @@
 using Client.Services.LoadingProgress;
 using Engine.Hosting;
 
-namespace Game.Tests.core;
+namespace Game.Tests.core.LoadingProgress;
 
 public class LoadingProgressServiceTests
 {
