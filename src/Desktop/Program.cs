@@ -68,7 +68,7 @@ public static class Program
         if (host is null)
         {
             Console.Error.WriteLine("Run with --headless --frames N to play without a window.");
-            return 1;
+            return EXIT_FAILURE;
         }
         services.WriteHeader();
         PreferencesAutosave.Attach(host.Runtime, services.Preferences);

@@ -11,47 +11,67 @@ namespace Engine.Raylib;
 /// </summary>
 internal sealed class InstanceBatches
 {
-    // Groups left empty by unloaded scenes are dropped once they outnumber the live ones by this much.
+    // Idle groups kept for reuse; beyond this many (after a large scene unloads) they are let go.
     private const int SPARE_GROUPS = 64;
 
     private readonly Dictionary<(Mesh, Rendering.Material, Color), Batch> _batches = [];
-    private int _liveGroups;
+    private readonly List<(Mesh, Rendering.Material, Color)> _idleKeys = [];
+    private readonly Stack<Batch> _spare = new();
 
+    /// <summary>
+    /// Starts a frame. Groups nothing was drawn into last frame are retired for reuse, so a renderer whose colour
+    /// changes every frame (a fade, a flash) takes a spare group instead of making a new one each frame.
+    /// </summary>
     public void Clear()
     {
-        if (_batches.Count > 2 * _liveGroups + SPARE_GROUPS)
-            _batches.Clear();
-        foreach (var batch in _batches.Values)
+        foreach (var (key, batch) in _batches)
+        {
+            if (batch.Transforms.Count == 0)
+                _idleKeys.Add(key);
             batch.Transforms.Clear();
-        _liveGroups = 0;
+        }
+        foreach (var key in _idleKeys)
+        {
+            _batches.Remove(key, out var idle);
+            if (_spare.Count < SPARE_GROUPS)
+                _spare.Push(idle!);
+        }
+        _idleKeys.Clear();
     }
 
     /// <summary>Adds one instance; <paramref name="transform"/> is already in Raylib's matrix layout.</summary>
     public void Add(Mesh mesh, Rendering.Material material, Color color, in Matrix4x4 transform)
     {
-        if (!_batches.TryGetValue((mesh, material, color), out var batch))
+        var key = (mesh, material, color);
+        if (!_batches.TryGetValue(key, out var batch))
         {
-            batch = new Batch(mesh, material, color);
-            _batches.Add((mesh, material, color), batch);
+            batch = _spare.Count > 0 ? _spare.Pop() : new Batch();
+            batch.Reset(mesh, material, color);
+            _batches.Add(key, batch);
         }
-        if (batch.Transforms.Count == 0)
-            _liveGroups++;
         batch.Transforms.Add(transform);
     }
 
     public Dictionary<(Mesh, Rendering.Material, Color), Batch>.ValueCollection Groups => _batches.Values;
 
-    internal sealed class Batch(Mesh mesh, Rendering.Material material, Color color)
+    internal sealed class Batch
     {
-        public Mesh Mesh { get; } = mesh;
+        public Mesh Mesh { get; private set; } = null!;
 
-        public Rendering.Material Material { get; } = material;
+        public Rendering.Material Material { get; private set; } = null!;
 
         /// <summary>The material's colour, or the one the renderers' property blocks set instead.</summary>
-        public Color Color { get; } = color;
+        public Color Color { get; private set; }
 
         public List<Matrix4x4> Transforms { get; } = [];
 
         public Span<Matrix4x4> TransformSpan => CollectionsMarshal.AsSpan(Transforms);
+
+        public void Reset(Mesh mesh, Rendering.Material material, Color color)
+        {
+            Mesh = mesh;
+            Material = material;
+            Color = color;
+        }
     }
 }

@@ -25,8 +25,16 @@ internal static class AnimationEventDispatcher
             var receiver = Receivers.GetOrAdd((component.GetType(), animationEvent.FunctionName), static key => Find(key.Item1, key.Item2));
             if (receiver is null)
                 continue;
-            receiver.Value.Invoke(component, animationEvent);
             handled = true;
+            // Logged here so the clip still moves past the event; thrown on, it would be raised again every frame.
+            try
+            {
+                receiver.Value.Invoke(component, animationEvent);
+            }
+            catch (Exception exception)
+            {
+                Log.Exception(exception, component);
+            }
         }
         if (!handled)
             Log.Warning($"AnimationEvent '{animationEvent.FunctionName}' on '{animator.Name}' has no receiver.", animator);

@@ -1,5 +1,6 @@
 using System.Runtime.CompilerServices;
 using Engine.Collections;
+using Engine.Diagnostics;
 using Engine.Scenes;
 using Jitter2;
 using Jitter2.Collision;
@@ -119,18 +120,31 @@ public sealed class Physics3DWorld : IFixedStepModule, INarrowPhaseFilter
             var component = components[i];
             if (!component.IsActiveAndEnabled)
                 continue;
-            switch (phase)
+            // A faulty handler must not cut the fixed step short for the rest of the world.
+            try
             {
-                case ContactPhase.Enter when component is ITriggerEnter3D enter:
-                    enter.OnTriggerEnter(other);
-                    break;
-                case ContactPhase.Stay when component is ITriggerStay3D stay:
-                    stay.OnTriggerStay(other);
-                    break;
-                case ContactPhase.Exit when component is ITriggerExit3D exit:
-                    exit.OnTriggerExit(other);
-                    break;
+                Invoke(component, other, phase);
             }
+            catch (Exception exception)
+            {
+                Log.Exception(exception, component);
+            }
+        }
+    }
+
+    private static void Invoke(Component component, Collider3D other, ContactPhase phase)
+    {
+        switch (phase)
+        {
+            case ContactPhase.Enter when component is ITriggerEnter3D enter:
+                enter.OnTriggerEnter(other);
+                break;
+            case ContactPhase.Stay when component is ITriggerStay3D stay:
+                stay.OnTriggerStay(other);
+                break;
+            case ContactPhase.Exit when component is ITriggerExit3D exit:
+                exit.OnTriggerExit(other);
+                break;
         }
     }
 

@@ -44,7 +44,8 @@ public sealed class Sequence : Tween
     protected override void Apply(float eased, int loop)
     {
         var time = eased * Duration;
-        if (_rendered && loop != _loop)
+        // Only play moves through loops; a rewind jumps back without playing anything out.
+        if (_rendered && loop != _loop && IsPlaying)
             CrossLoops(loop);
         _loop = loop;
         Show(time, forward: !_rendered || time >= _time);

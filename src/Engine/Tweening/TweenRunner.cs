@@ -1,12 +1,14 @@
 using System.Runtime.CompilerServices;
 using Engine.Diagnostics;
 using Engine.Loop;
+using Engine.Scenes;
 
 namespace Engine.Tweening;
 
 /// <summary>
 /// Advances the tweens of one runtime in its tick list. A tween first moves in the frame after it was played;
-/// killed tweens leave the list. A tween that throws is logged and killed.
+/// killed tweens leave the list, and so do tweens whose target object was destroyed. A tween that throws is logged and
+/// killed.
 /// </summary>
 public sealed class TweenRunner : ITickable
 {
@@ -74,7 +76,15 @@ public sealed class TweenRunner : ITickable
         for (var i = 0; i < count; i++)
         {
             var tween = _tweens[i];
-            if (!tween.IsPlaying || tween.IsNested || tween.PlayFrame >= frame)
+            if (tween.IsNested)
+                continue;
+            // An endless or paused tween on a destroyed object would otherwise stay in the list for good.
+            if (IsDestroyed(tween.Target))
+            {
+                tween.Kill();
+                continue;
+            }
+            if (!tween.IsPlaying || tween.PlayFrame >= frame)
                 continue;
             try
             {
@@ -88,6 +98,13 @@ public sealed class TweenRunner : ITickable
         }
         RemoveDropped();
     }
+
+    private static bool IsDestroyed(object? target) => target switch
+    {
+        EngineObject engineObject => engineObject.IsDestroyed,
+        Transform transform => transform.GameObject.IsDestroyed,
+        _ => false,
+    };
 
     private void RemoveDropped()
     {

@@ -115,6 +115,7 @@ public sealed class PunchTween : Tween
     }
 }
 
+/// <summary>The interpolations value tweens share, made once so no tween allocates its own.</summary>
 internal static class Lerps
 {
     public static readonly Func<float, float, float, float> Float = static (a, b, t) => a + (b - a) * t;

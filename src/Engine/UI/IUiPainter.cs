@@ -68,6 +68,7 @@ public interface IUiPainter
     Vector2 MeasureText(string text, Font font, float size);
 }
 
+/// <summary>The part of a rectangle a filled image shows.</summary>
 public static class FillRects
 {
     /// <summary>Cuts a rectangle to the part a fill of <paramref name="amount"/> grown towards <paramref name="direction"/> covers.</summary>

@@ -79,6 +79,15 @@ public sealed class RectTransform : Component
         get
         {
             LayOutChain();
+            return LaidOutWorldRect;
+        }
+    }
+
+    /// <summary>The world rectangle as last laid out; for painting right after the whole tree was laid out.</summary>
+    internal Rect LaidOutWorldRect
+    {
+        get
+        {
             var local = LocalRect;
             var a = Transform.TransformPoint(new Vector3(local.X, local.Y, 0f));
             var b = Transform.TransformPoint(new Vector3(local.X + local.Width, local.Y + local.Height, 0f));

@@ -141,9 +141,10 @@ public sealed class UiSystem : ITickable
             alpha *= group.Alpha;
         if (alpha <= 0f)
             return;
-        // The scale is the element's own, canvas included, so a squeezed button's text shrinks with it.
+        // The scale is the element's own, canvas included, so a squeezed button's text shrinks with it. The tree was
+        // laid out at the start of the paint, so each rectangle is read without laying out its chain again.
         if (node.GetComponent<Graphic>() is { Enabled: true } graphic)
-            graphic.Paint(painter, new UiPaintContext(ToWindow(graphic.RectTransform.WorldRect), alpha, node.Transform.LossyScale.Y));
+            graphic.Paint(painter, new UiPaintContext(ToWindow(graphic.RectTransform.LaidOutWorldRect), alpha, node.Transform.LossyScale.Y));
         var children = node.Transform.Children;
         for (var i = 0; i < children.Count; i++)
             PaintNode(children[i].GameObject, painter, alpha);

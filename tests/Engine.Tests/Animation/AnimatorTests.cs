@@ -13,6 +13,7 @@ public class AnimatorTests
         public void Step(AnimationEvent e) => Calls.Add("step " + e.StringParameter);
         public void Land(int height) => Calls.Add("land " + height);
         public void Blink() => Calls.Add("blink");
+        public void Boom() => throw new InvalidOperationException("receiver fault");
     }
 
     [Fact]
@@ -67,5 +68,29 @@ public class AnimatorTests
         host.Step(5);
         Assert.Null(animator.CurrentClip);
         Assert.True(host.LogCapture.Contains(LogLevel.Warning, "AnimationEvent 'Nobody'"));
+    }
+
+    [Fact]
+    public void A_receiver_that_throws_is_logged_once_and_the_clip_plays_on_past_it()
+    {
+        using var host = new HeadlessHost(frameDelta: 0.1f);
+        var gameObject = new GameObject("a");
+        var animator = gameObject.AddComponent<Animator>();
+        var receiver = gameObject.AddComponent<Receiver>();
+        animator.Play(new AnimationClip
+        {
+            Length = 0.5f,
+            Events =
+            [
+                new AnimationEvent { Time = 0.15f, FunctionName = "Boom" },
+                new AnimationEvent { Time = 0.35f, FunctionName = "Blink" },
+            ],
+        });
+
+        host.Step(10);
+
+        Assert.Equal(["blink"], receiver.Calls);
+        Assert.Null(animator.CurrentClip);
+        Assert.Single(host.LogCapture.Entries, e => e.Message.Contains("receiver fault", StringComparison.Ordinal));
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Diagnostics;
 using Engine.Hosting;
 using Engine.Physics3D;
 using Engine.Scenes;
@@ -13,6 +14,11 @@ public class TriggerContactTests
         public void OnTriggerEnter(Collider3D other) => Events.Add("enter " + other.Name);
         public void OnTriggerStay(Collider3D other) => Events.Add("stay " + other.Name);
         public void OnTriggerExit(Collider3D other) => Events.Add("exit " + other.Name);
+    }
+
+    private sealed class Thrower : Component, ITriggerEnter3D
+    {
+        public void OnTriggerEnter(Collider3D other) => throw new InvalidOperationException("handler fault");
     }
 
     private static (GameObject Zone, Recorder ZoneEvents, GameObject Mover, Recorder MoverEvents) Build(bool zoneIsTrigger = true)
@@ -46,6 +52,21 @@ public class TriggerContactTests
         mover.Transform.Position = new Vector3(5f, 0f, 0f);
         host.Step(2);
         Assert.Equal(["enter mover", "stay mover", "stay mover", "exit mover"], zoneEvents.Events);
+    }
+
+    [Fact]
+    public void A_handler_that_throws_is_logged_and_the_other_handlers_and_the_frame_go_on()
+    {
+        using var host = new HeadlessHost(frameDelta: 0.02f);
+        var (zone, zoneEvents, mover, moverEvents) = Build();
+        zone.AddComponent<Thrower>();
+        mover.Transform.Position = Vector3.Zero;
+
+        host.Step();
+
+        Assert.Equal(["enter zone"], moverEvents.Events);
+        Assert.Equal(["enter mover"], zoneEvents.Events);
+        Assert.True(host.LogCapture.Contains(LogLevel.Error, "handler fault"));
     }
 
     [Fact]

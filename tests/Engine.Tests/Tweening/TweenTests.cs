@@ -3,6 +3,7 @@ using Engine.Async;
 using Engine.Hosting;
 using Engine.Scenes;
 using Engine.Tweening;
+using Engine.UI;
 
 namespace Engine.Tests.Tweening;
 
@@ -86,6 +87,25 @@ public class TweenTests
         Assert.Equal(0, completions);
         Assert.True(awaited);
         Assert.True(running.IsKilled);
+    }
+
+    [Fact]
+    public void A_tween_on_a_destroyed_object_is_killed_without_completing()
+    {
+        using var host = new HeadlessHost(FRAME);
+        var gameObject = new GameObject("spinner");
+        var completions = 0;
+        var endless = gameObject.Transform.DoScale(2f, 0.25f).SetLoops(-1).OnComplete(() => completions++);
+        var paused = gameObject.AddComponent<CanvasGroup>().DoFade(0f, 0.25f).SetAutoKill(false);
+        paused.Pause();
+        host.Step(2);
+
+        EngineObject.Destroy(gameObject);
+        host.Step(2);
+
+        Assert.True(endless.IsKilled && paused.IsKilled);
+        Assert.Equal(0, completions);
+        Assert.Equal(0, TweenRunner.For(host.Runtime).ActiveCount);
     }
 
     [Fact]

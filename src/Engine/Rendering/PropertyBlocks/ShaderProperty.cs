@@ -2,6 +2,7 @@ using Engine.Mathematics;
 
 namespace Engine.Rendering.PropertyBlocks;
 
+/// <summary>Shader property names as the numbers property blocks are keyed by.</summary>
 public static class ShaderProperty
 {
     /// <summary>The main colour; every renderer draws with it when a property block sets it.</summary>

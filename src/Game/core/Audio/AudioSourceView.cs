@@ -16,13 +16,13 @@ public class AudioSourceView : PoolableObject, IUpdate, ILateUpdate
 {
     public float smooth = 5f;
 
-    private AudioSource? source;
+    private AudioSource? _source;
     private bool _isActive;
     private bool _isHeld;
     private bool _isReleased;
-    private float _volume;
+    private float _authoredVolume;
 
-    public AudioSource? Source => source;
+    public AudioSource? Source => _source;
 
     /// <summary>Spawned and not yet returned.</summary>
     public bool IsSpawned => _isActive;
@@ -30,19 +30,19 @@ public class AudioSourceView : PoolableObject, IUpdate, ILateUpdate
     /// <summary>Handed to a holder, which returns it; it does not return by itself when its source falls silent.</summary>
     public bool IsHeld => _isHeld;
 
-    public void Play() => source?.Play();
+    public void Play() => _source?.Play();
 
     /// <summary>Starts silent and fades in to the authored volume.</summary>
     public void PlaySmoothly()
     {
-        if (source is null)
+        if (_source is null)
             return;
-        source.volume = 0f;
-        source.Play();
+        _source.volume = 0f;
+        _source.Play();
     }
 
     /// <summary>Plays the source's own clip once more, over what it is playing.</summary>
-    public void PlayOneShot() => source?.PlayOneShot();
+    public void PlayOneShot() => _source?.PlayOneShot();
 
     public override void OnSpawned(IMemoryPool memoryPool)
     {
@@ -63,7 +63,7 @@ public class AudioSourceView : PoolableObject, IUpdate, ILateUpdate
     {
         if (_isReleased)
             return Task.CompletedTask;
-        source?.Stop();
+        _source?.Stop();
         return base.DeSpawn();
     }
 
@@ -73,25 +73,25 @@ public class AudioSourceView : PoolableObject, IUpdate, ILateUpdate
     internal void Release()
     {
         _isReleased = true;
-        source?.Stop();
+        _source?.Stop();
     }
 
     protected override void Awake()
     {
-        source = GetComponent<AudioSource>();
-        _volume = source?.volume ?? 0f;
+        _source = GetComponent<AudioSource>();
+        _authoredVolume = _source?.volume ?? 0f;
     }
 
     public void Update()
     {
-        if (source is not { IsPlaying: true } || Runtime is not { } runtime)
+        if (_source is not { IsPlaying: true } || Runtime is not { } runtime)
             return;
-        source.volume += (_volume - source.volume) * Math.Clamp(smooth * runtime.Time.DeltaTime, 0f, 1f);
+        _source.volume += (_authoredVolume - _source.volume) * Math.Clamp(smooth * runtime.Time.DeltaTime, 0f, 1f);
     }
 
     public void LateUpdate()
     {
-        if (_isActive && !_isHeld && !_isReleased && source is not { IsPlaying: true })
+        if (_isActive && !_isHeld && !_isReleased && _source is not { IsPlaying: true })
             DeSpawn().Forget(this);
     }
 }

@@ -15,6 +15,7 @@ public interface IUIAnimationElement
     Task Hide();
 }
 
+/// <summary>An animation element placed on a screen's objects, its awaiting switch set in content.</summary>
 public abstract class BaseAnimationElement : Component, IUIAnimationElement
 {
     [SerializeField] private bool _isAwait;

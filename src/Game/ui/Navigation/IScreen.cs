@@ -27,6 +27,7 @@ public interface IScreenData<in T>
     void Show(T data, Action? callback);
 }
 
+/// <summary>The screen transitions the navigator reports to listeners once they have finished.</summary>
 public enum NavigatorEvent
 {
     Show = 0,

@@ -1,6 +1,7 @@
 using Engine.Diagnostics;
 using Engine.Injection;
 using Engine.Scenes;
+using Shared.Utils;
 
 namespace Client.UI.Navigation;
 
@@ -43,7 +44,7 @@ public sealed class Navigator : Component, INavigator
     {
         foreach (var template in config.screens)
         {
-            if (TemplateObject(template) is { } root && ScreenNames.WithoutClone(root.Name) == screenName)
+            if (TemplateObject(template) is { } root && root.GetNameWithoutClone() == screenName)
                 return true;
         }
         return false;

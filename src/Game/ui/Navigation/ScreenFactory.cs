@@ -1,5 +1,6 @@
 using Engine.Injection;
 using Engine.Scenes;
+using Shared.Utils;
 
 namespace Client.UI.Navigation;
 
@@ -21,16 +22,8 @@ public sealed class ContainerScreenFactory(Container container) : IScreenFactory
     public GameObject Create(GameObject template, Transform parent) => container.InstantiateTemplate(template, parent);
 }
 
+/// <summary>A screen's name is its object's without the clone suffix, so an instance compares equal to its template.</summary>
 internal static class ScreenNames
 {
-    private const string CLONE_SUFFIX = "(Clone)";
-
-    /// <summary>The object name cut before the first clone suffix, so an instance compares equal to its template.</summary>
-    public static string WithoutClone(string name)
-    {
-        var index = name.IndexOf(CLONE_SUFFIX, StringComparison.Ordinal);
-        return index < 0 ? name : name[..index];
-    }
-
-    public static string Of(IScreen screen) => WithoutClone(screen.Canvas.GameObject.Name);
+    public static string Of(IScreen screen) => screen.Canvas.GameObject.GetNameWithoutClone();
 }

@@ -11,11 +11,13 @@ public enum ScreenAnimationPlacement
     FocusAndBlur = 1,
 }
 
+/// <summary>A screen part that plays its own show animation and calls back when it has finished.</summary>
 public interface IScreenAnimationShow
 {
     void AnimationShow(Action? callback);
 }
 
+/// <summary>A screen part that plays its own hide animation and calls back when it has finished.</summary>
 public interface IScreenAnimationHide
 {
     void AnimationHide(Action? callback);

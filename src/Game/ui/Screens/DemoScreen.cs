@@ -8,7 +8,7 @@ namespace Client.UI.Screens;
 /// </summary>
 public sealed class DemoScreen : BaseAnimatedScreen
 {
-    [SerializeField] private AnimationButton? _closeButton;
+    [SerializeField] private AnimationButton? _closeButton = null;
 
     public AnimationButton? CloseButton => _closeButton;
 

@@ -1,4 +1,5 @@
 using Engine.Animation;
+using Engine.Diagnostics;
 using Engine.Hosting;
 using Engine.Scenes;
 using Shared.Utils;
@@ -149,5 +150,25 @@ public class SharedUtilitiesTests
         var copy = ComponentUtils.AddComponent(new GameObject("b"), source);
         Assert.Equal((3, "x"), (copy.Count, copy.Label));
         Assert.Null(new GameObject("c").AddComponent<OtherProbe>().GetCopyOf(source));
+    }
+
+    private sealed class RefusingProbe : Component
+    {
+        public int Count;
+        public int Locked { get => 1; set => throw new InvalidOperationException("locked"); }
+    }
+
+    [Fact]
+    public void GetCopyOf_skips_a_property_that_refuses_the_copy_says_so_and_copies_the_rest()
+    {
+        using var host = new HeadlessHost();
+        var source = new GameObject("a").AddComponent<RefusingProbe>();
+        source.Count = 3;
+        var copy = new GameObject("b").AddComponent<RefusingProbe>();
+
+        Assert.Same(copy, copy.GetCopyOf(source));
+
+        Assert.Equal(3, copy.Count);
+        Assert.True(host.LogCapture.Contains(LogLevel.Warning, "RefusingProbe.Locked refused the copy: locked"));
     }
 }

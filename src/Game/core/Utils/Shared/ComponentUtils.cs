@@ -1,4 +1,5 @@
 using System.Reflection;
+using Engine.Diagnostics;
 using Engine.Scenes;
 
 namespace Shared.Utils;
@@ -21,9 +22,10 @@ public static class ComponentUtils
             {
                 property.SetValue(comp, property.GetValue(other));
             }
-            catch (Exception)
+            catch (TargetInvocationException exception)
             {
                 // A property that refuses the copy is skipped; the rest still copy.
+                Log.Warning($"{type.Name}.{property.Name} refused the copy: {exception.InnerException?.Message}", comp);
             }
         }
         foreach (var field in type.GetFields(DECLARED))
