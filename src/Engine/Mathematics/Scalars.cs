@@ -23,6 +23,12 @@ public static class Scalars
     public static float Repeat(float t, float length) => Math.Clamp(t - MathF.Floor(t / length) * length, 0f, length);
 
     /// <summary>Moves <paramref name="current"/> towards <paramref name="target"/> by at most <paramref name="maxDelta"/>, never past it.</summary>
-    public static float MoveTowards(float current, float target, float maxDelta) =>
-        MathF.Abs(target - current) <= maxDelta ? target : current + MathF.Sign(target - current) * maxDelta;
+    public static float MoveTowards(float current, float target, float maxDelta)
+    {
+        var gap = target - current;
+        // NaN carries on as in the vector version; MathF.Sign would throw on it in the middle of a frame.
+        if (float.IsNaN(gap))
+            return float.NaN;
+        return MathF.Abs(gap) <= maxDelta ? target : current + MathF.Sign(gap) * maxDelta;
+    }
 }

@@ -42,6 +42,12 @@ public class ScalarsTests
     }
 
     [Theory]
+    [InlineData(0, float.NaN)]
+    [InlineData(float.PositiveInfinity, float.PositiveInfinity)]
+    public void MoveTowards_carries_an_undefined_gap_on_as_NaN(float current, float target) =>
+        Assert.True(float.IsNaN(Scalars.MoveTowards(current, target, 3f)));
+
+    [Theory]
     [InlineData(1f, 1.0000001f, true)]
     [InlineData(1f, 1.00001f, false)]
     [InlineData(0f, 1e-44f, true)]
