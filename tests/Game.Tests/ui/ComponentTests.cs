@@ -88,6 +88,26 @@ public class ComponentTests
     }
 
     [Fact]
+    public void A_hold_button_disabled_while_held_is_not_held_when_it_comes_back()
+    {
+        using var fixture = new NavigatorFixture(FRAME);
+        var gameObject = new GameObject("Jump", null);
+        gameObject.AddComponent<RectTransform>().SizeDelta = new Vector2(400f, 400f);
+        gameObject.AddComponent<Image>();
+        gameObject.Transform.SetParent(fixture.Root.Transform, false);
+        var hold = gameObject.AddComponent<ButtonComponent>();
+
+        fixture.Input.PressPointer(new Vector2(540f, 960f));
+        fixture.Host.Step();
+        hold.Enabled = false;
+        fixture.Input.ReleasePointer();
+        fixture.Host.Step();
+        hold.Enabled = true;
+
+        Assert.False(hold.IsHolding);
+    }
+
+    [Fact]
     public void The_shake_replays_its_tween_each_interval_while_enabled()
     {
         using var fixture = new NavigatorFixture(FRAME);

@@ -9,19 +9,22 @@ public sealed class ButtonComponent : Component, IPointerDownHandler, IPointerUp
     public readonly UiEvent onPointerDown = new();
     public readonly UiEvent onPointerUp = new();
 
-    private bool _onPointerDown;
+    private bool _isHolding;
 
-    public bool IsHolding => _onPointerDown;
+    public bool IsHolding => _isHolding;
 
     public void OnPointerDown(PointerEventData data)
     {
-        _onPointerDown = true;
+        _isHolding = true;
         onPointerDown.Invoke();
     }
 
     public void OnPointerUp(PointerEventData data)
     {
-        _onPointerDown = false;
+        _isHolding = false;
         onPointerUp.Invoke();
     }
+
+    // A disabled button misses the release, so it would otherwise read as held for good once enabled again.
+    protected override void OnDisable() => _isHolding = false;
 }
