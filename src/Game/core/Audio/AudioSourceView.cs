@@ -20,7 +20,8 @@ public class AudioSourceView : PoolableObject, IUpdate, ILateUpdate
     private bool _isActive;
     private bool _isHeld;
     private bool _isReleased;
-    private float _authoredVolume;
+    // The volume authored in the template: the target the smoothing eases toward.
+    private float _volume;
 
     public AudioSource? Source => _source;
 
@@ -79,14 +80,14 @@ public class AudioSourceView : PoolableObject, IUpdate, ILateUpdate
     protected override void Awake()
     {
         _source = GetComponent<AudioSource>();
-        _authoredVolume = _source?.volume ?? 0f;
+        _volume = _source?.volume ?? 0f;
     }
 
     public void Update()
     {
         if (_source is not { IsPlaying: true } || Runtime is not { } runtime)
             return;
-        _source.volume += (_authoredVolume - _source.volume) * Math.Clamp(smooth * runtime.Time.DeltaTime, 0f, 1f);
+        _source.volume += (_volume - _source.volume) * Math.Clamp(smooth * runtime.Time.DeltaTime, 0f, 1f);
     }
 
     public void LateUpdate()

@@ -129,6 +129,28 @@ public class LoadingScreenTests : IDisposable
     }
 
     [Fact]
+    public void A_view_without_an_app_info_text_writes_no_line_and_still_runs()
+    {
+        _host.Step();
+        Text? line = null;
+        var view = EngineObject.Instantiate(View, beforeAwake: copy =>
+        {
+            var copied = copy.GetComponent<LoadingView>()!;
+            line = copied.appInfo;
+            line!.Value = "";
+            copied.appInfo = null;
+        });
+
+        view.Initialize(Progress);
+        Progress.UpdateProgress("task", 0.5f);
+        _host.Step(3);
+
+        Assert.Equal("", line!.Value);
+        Assert.True(view.progressImage.FillAmount > 0f);
+        Assert.Equal(0, _host.LogCapture.Count(LogLevel.Error));
+    }
+
+    [Fact]
     public void Every_stored_quote_decodes_to_its_saying_and_each_is_picked()
     {
         string[] sayings =
