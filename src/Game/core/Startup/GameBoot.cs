@@ -88,7 +88,7 @@ public sealed class GameBoot
         }
         catch (Exception exception)
         {
-            Log.Error($"Boot scene '{BOOT_SCENE_ID}' failed to load: {exception.Message}");
+            Log.Error($"Boot scene '{BOOT_SCENE_ID}' failed to load: {exception}");
         }
     }
 }
