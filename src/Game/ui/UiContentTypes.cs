@@ -2,6 +2,7 @@ using Client.UI.Animations;
 using Client.UI.Components;
 using Client.UI.Navigation;
 using Client.UI.Screens;
+using Engine.Animation;
 using Engine.Content;
 using Engine.Tweening;
 using Engine.UI;
@@ -27,7 +28,7 @@ public static class UiContentTypes
         .Register<NavigatorConfig>(nameof(NavigatorConfig))
         .Register<Navigator>(nameof(Navigator))
         .Register<SafeArea>(nameof(SafeArea))
-        .Register<ScreenAnimator>(nameof(ScreenAnimator))
+        .Register<Animator>(nameof(Animator))
         .Register<OverlayScreen>(nameof(OverlayScreen))
         .Register<DemoScreen>(nameof(DemoScreen))
         .Register<AnimationButton>(nameof(AnimationButton))

@@ -114,6 +114,21 @@ public class NavigatorTests
     }
 
     [Fact]
+    public void A_replace_that_finds_no_template_fails_after_the_old_top_was_popped_and_hidden()
+    {
+        using var fixture = TwoScreens();
+        var navigator = fixture.Navigator;
+        var menu = navigator.Push<MenuScreen>();
+        navigator.Push<GameHudScreen>();
+        fixture.Trace.Lines.Clear();
+
+        Assert.Throws<InvalidOperationException>(() => navigator.Replace<WinScreen>());
+
+        Assert.Same(menu, navigator.CurrentScreen);
+        Assert.Equal(["Hud.blur", "Blur Hud", "Hud.hide", "Hide Hud"], fixture.Trace.Lines);
+    }
+
+    [Fact]
     public void Screens_are_made_once_lazy_ones_on_first_push_and_all_start_hidden()
     {
         using var fixture = new NavigatorFixture();

@@ -1,4 +1,6 @@
 using Client.UI.Screens;
+using Engine.Animation;
+using Engine.Diagnostics;
 
 namespace Game.Tests.ui;
 
@@ -45,13 +47,17 @@ public class ScreenBaseTests
         screen.AnimationShow(() => done = true);
         Assert.True(done);
 
-        screen.Animator = screen.GameObject.AddComponent<ScreenAnimator>();
+        var animator = screen.GameObject.AddComponent<Animator>();
+        animator.AddParameter(BaseScreenAnimator.HIDE_TRIGGER, AnimatorParameterType.Trigger);
+        animator.AddParameter("MotionTime", AnimatorParameterType.Float);
+        screen.Animator = animator;
         done = false;
         screen.AnimationHide(() => done = true);
-        Assert.Equal(BaseScreenAnimator.HIDE_TRIGGER, screen.Animator.LastTrigger);
+        Assert.True(animator.ConsumeTrigger(Animator.StringToHash(BaseScreenAnimator.HIDE_TRIGGER)));
         Assert.False(done);
         fixture.Host.Step(10);
         Assert.True(done);
-        Assert.Equal(1f, screen.Animator.MotionTime);
+        Assert.True(animator.GetFloat("MotionTime") >= 1f);
+        Assert.Equal(0, fixture.Host.LogCapture.Count(LogLevel.Warning));
     }
 }
