@@ -116,6 +116,24 @@ public class ObjectHelperTests
         Assert.Equal([new(0, 0), new(10, 0), new(10, 4), new Vector2(0, 4)], rect.GetCornerPoints());
     }
 
+    [Theory]
+    [InlineData(6.424556f, 0.28636813f, 0.24802914f, 1f)]
+    [InlineData(7.979477f, 1.6946715f, 0.7937836f, 1f)]
+    [InlineData(3.9514308f, 1.552801f, 0.5f, 2f)]
+    public void Eased_vector_and_colour_lerps_follow_the_scalar_one_per_component(float current, float target, float percent, float deltaTime)
+    {
+        var expected = MathHelper.EasedLerp(current, target, percent, deltaTime);
+        var other = MathHelper.EasedLerp(target, current, percent, deltaTime);
+        Assert.Equal(new Vector2(expected, other), ObjectHelper.EasedLerpVector2(new(current, target), new(target, current), percent, deltaTime));
+        Assert.Equal(new Vector3(expected, other, expected),
+            ObjectHelper.EasedLerpVector3(new(current, target, current), new(target, current, target), percent, deltaTime));
+        Assert.Equal(new Vector4(expected, other, expected, other),
+            ObjectHelper.EasedLerpVector4(new(current, target, current, target), new(target, current, target, current), percent, deltaTime));
+        var colour = ObjectHelper.EasedLerpColor(new Color(current, target, current, target), new Color(target, current, target, current),
+            percent, deltaTime);
+        Assert.Equal((expected, other, expected, other), (colour.R, colour.G, colour.B, colour.A));
+    }
+
     [Fact]
     public void Vector_helpers_rotate_and_average()
     {

@@ -1,7 +1,10 @@
 using Client.Common;
+using Engine.Content;
 using Engine.Hosting;
 using Engine.Scenes;
+using Game.Tests.core;
 using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
 
 namespace Game.Tests.Core.Utils;
 
@@ -28,6 +31,28 @@ public class SerializedDictionaryTests
         Assert.Equal("{\"keyData\":[\"gold\",\"gems\"],\"valueData\":[5,2]}", json);
         var back = JsonConvert.DeserializeObject<SerializedDictionary<string, int>>(json)!;
         Assert.Equal(dictionary.OrderBy(p => p.Key), back.OrderBy(p => p.Key));
+    }
+
+    public sealed class KeyedTable
+    {
+        public SerializedDictionary<string, int> table = new();
+    }
+
+    [Fact]
+    public void A_configuration_asset_reads_and_writes_its_table_as_the_two_lists()
+    {
+        using var folder = new TempFolder();
+        Directory.CreateDirectory(Path.Combine(folder.Path, "configs"));
+        File.WriteAllText(Path.Combine(folder.Path, "configs", "table.json"),
+            """{ "$type": "KeyedTable", "table": { "keyData": ["A", "B", "A"], "valueData": [1, 2, 3] } }""");
+        var library = new ContentLibrary(folder.Path, new TypeRegistry().Register<KeyedTable>("KeyedTable"));
+
+        Assert.True(library.Assets.TryGet<KeyedTable>("configs/table", out var asset));
+        Assert.Equal([("A", 3), ("B", 2)], asset.table.OrderBy(p => p.Key).Select(p => (p.Key, p.Value)));
+        asset.table["C"] = 7;
+        var written = JObject.Parse(library.Assets.Serialize(asset))["table"]!;
+        Assert.Equal(["A", "B", "C"], written["keyData"]!.Values<string>());
+        Assert.Equal([3, 2, 7], written["valueData"]!.Values<int>());
     }
 
     [Fact]

@@ -166,6 +166,25 @@ public class ShaderAnimatorTests
         Assert.Equal(Run, renderer.Applied.GetTexture(Id("_AnimMapFrom")));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_clip_without_transition_ends_a_running_cross_fade(bool auto)
+    {
+        using var host = new HeadlessHost(frameDelta: 0.25f);
+        var (animator, renderer) = auto ? ((ShaderAnimatorBase, FakeRenderer))Build<ShaderAnimatorAuto>() : Build<ShaderAnimatorManual>();
+        var jump = new Map("jump");
+        animator.animations.Add(new ShaderAnimation { name = "Jump", duration = 1f, transition = 0f, asset = jump });
+        animator.Play("Idle");
+        animator.Play("Run");
+        animator.Play("Jump");
+        for (var frame = 0; frame < 3; frame++)
+        {
+            host.Step();
+            Assert.Equal((jump, 0f), (renderer.Applied.GetTexture(Id("_AnimMapFrom")), renderer.Applied.GetFloat(Id("_Transition"))));
+        }
+    }
+
     [Fact]
     public void The_animators_drive_a_real_mesh_renderer()
     {

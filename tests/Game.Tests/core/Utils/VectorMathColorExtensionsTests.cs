@@ -48,6 +48,16 @@ public class VectorMathColorExtensionsTests
         Assert.Equal((2, 1), (x, y));
     }
 
+    [Theory]
+    [InlineData(0f, -2_000_000_000f)]
+    [InlineData(1f, 2_000_000_000f)]
+    public void Integer_ranges_wider_than_an_int_lerp_in_floats(float t, float expected)
+    {
+        var wide = new RangedInt(-2_000_000_000, 2_000_000_000);
+        Assert.Equal(expected, wide.LerpFromRange(t));
+        Assert.Equal(expected, wide.LerpFromRangeUnclamped(t));
+    }
+
     [Fact]
     public void Vector_table()
     {

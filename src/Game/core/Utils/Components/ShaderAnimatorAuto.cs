@@ -19,8 +19,6 @@ public sealed class ShaderAnimatorAuto : ShaderAnimatorBase
     {
         _currentAnimation = animation;
         var crossFade = StartsCrossFade(animation);
-        if (crossFade)
-            _transitionDuration = animation.transition;
         _currentTexture = animation.asset;
         if (randomFrame)
             PropertyBlock.SetFloat(TimeOffset, RandomOffset(animation, true));

@@ -60,11 +60,22 @@ public abstract class ShaderAnimatorBase : Component, IUpdate
     protected abstract void Play(ShaderAnimation animation, bool randomFrame);
 
     /// <summary>
-    /// True when the clip cross-fades from the current map: another map is showing and the clip has a transition.
-    /// A clip without transition replaces the map at once, so it never waits in the "to" slot.
+    /// Starts the cross-fade when the clip brings another map and has a transition, and says so. A clip without
+    /// transition replaces the map at once, so it never waits in the "to" slot, and ends any cross-fade still running.
     /// </summary>
-    protected bool StartsCrossFade(ShaderAnimation animation) =>
-        _currentTexture is not null && !ReferenceEquals(animation.asset, _currentTexture) && animation.transition > 0f;
+    protected bool StartsCrossFade(ShaderAnimation animation)
+    {
+        if (_currentTexture is null || ReferenceEquals(animation.asset, _currentTexture))
+            return false;
+        if (animation.transition > 0f)
+        {
+            _transitionDuration = animation.transition;
+            return true;
+        }
+        _transitionDuration = 0f;
+        _propBlock.SetFloat(TransitionId, 0f);
+        return false;
+    }
 
     protected static float RandomOffset(ShaderAnimation animation, bool randomFrame) =>
         randomFrame ? GameRandom.Range(0f, animation.duration / 2f) : 0f;

@@ -22,8 +22,6 @@ public sealed class ShaderAnimatorManual : ShaderAnimatorBase
         _currentAnimation = animation;
         var offset = RandomOffset(animation, randomFrame);
         var crossFade = StartsCrossFade(animation);
-        if (crossFade)
-            _transitionDuration = animation.transition;
         _currentTexture = animation.asset;
         _animationDuration = animation.duration - offset;
         PropertyBlock.SetTexture(crossFade ? AnimMapTo : AnimMapFrom, animation.asset);

@@ -4,7 +4,7 @@ public static class MathExtensions
 {
     public static float LerpFromRange(this RangedFloat ranged, float t) => ranged.Min + (ranged.Max - ranged.Min) * Math.Clamp(t, 0f, 1f);
 
-    public static float LerpFromRange(this RangedInt ranged, float t) => ranged.Min + (ranged.Max - ranged.Min) * Math.Clamp(t, 0f, 1f);
+    public static float LerpFromRange(this RangedInt ranged, float t) => ranged.Min + (ranged.Max - (float)ranged.Min) * Math.Clamp(t, 0f, 1f);
 
     public static float LerpFromRangeUnclamped(this RangedFloat ranged, float t) => ranged.Min + (ranged.Max - ranged.Min) * t;
 

@@ -150,13 +150,13 @@ public static class ObjectHelper
     public static float GetAngleDeg(this Vector2 vector) => vector.GetAngleRad() * RAD_TO_DEG;
 
     public static Vector2 EasedLerpVector2(Vector2 current, Vector2 target, float percentPerSecond, float deltaTime = 0f) =>
-        Vector2.Lerp(current, target, MathHelper.ClampedEasedFactor(percentPerSecond, deltaTime));
+        current + (target - current) * MathHelper.ClampedEasedFactor(percentPerSecond, deltaTime);
 
     public static Vector3 EasedLerpVector3(Vector3 current, Vector3 target, float percentPerSecond, float deltaTime = 0f) =>
-        Vector3.Lerp(current, target, MathHelper.ClampedEasedFactor(percentPerSecond, deltaTime));
+        current + (target - current) * MathHelper.ClampedEasedFactor(percentPerSecond, deltaTime);
 
     public static Vector4 EasedLerpVector4(Vector4 current, Vector4 target, float percentPerSecond, float deltaTime = 0f) =>
-        Vector4.Lerp(current, target, MathHelper.ClampedEasedFactor(percentPerSecond, deltaTime));
+        current + (target - current) * MathHelper.ClampedEasedFactor(percentPerSecond, deltaTime);
 
     public static Color EasedLerpColor(Color current, Color target, float percentPerSecond, float deltaTime = 0f)
     {
