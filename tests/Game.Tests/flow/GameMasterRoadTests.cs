@@ -218,6 +218,18 @@ public sealed class GameMasterRoadTests
     }
 
     [Fact]
+    public void Opening_the_shop_replaces_the_top_screen_by_the_shop()
+    {
+        using var game = new GameSceneFixture();
+        game.StepUntilTop<MapScreen>();
+
+        game.Bus.Fire(new GameShopOpen());
+        game.StepUntil(() => game.Top is ShopScreen);
+
+        Assert.Equal(1, game.Navigator.Count);
+    }
+
+    [Fact]
     public void A_level_that_fails_to_load_is_logged_and_the_map_comes_back()
     {
         using var game = new GameSceneFixture();
