@@ -20,7 +20,7 @@ public sealed class GameScreen : BaseAnimatedScreen
 
     [Inject(Optional = true)] private SignalBus? _signalBus = null;
     [Inject(Optional = true)] private GameConfig? _gameConfig = null;
-    [SerializeField] private AnimationButton? _mapButton;
+    [SerializeField] private AnimationButton? _mapButton = null;
     private int _showCount;
 
     public AnimationButton? MapButton => _mapButton;

@@ -16,8 +16,8 @@ public sealed class MapScreen : BaseAnimatedScreen
 {
     [Inject(Optional = true)] private SignalBus? _signalBus = null;
     [Inject(Optional = true)] private IMapService? _mapService = null;
-    [SerializeField] private AnimationButton? _playButton;
-    [SerializeField] private int _sceneId;
+    [SerializeField] private AnimationButton? _playButton = null;
+    [SerializeField] private int _sceneId = 0;
 
     public AnimationButton? PlayButton => _playButton;
 
