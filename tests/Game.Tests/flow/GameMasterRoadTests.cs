@@ -163,6 +163,24 @@ public sealed class GameMasterRoadTests
     }
 
     [Fact]
+    public void Each_moment_is_tracked_by_analytics_before_its_placements_are_sent()
+    {
+        using var game = new GameSceneFixture(adsEnabled: false, recordAnalytics: true);
+        game.PlayFirstLevel();
+        game.StepUntil(() => game.Lines("placement level_start").Count == 1);
+        game.Bus.Fire(new GameLoseSignal());
+        game.StepUntil(() => game.Lines("placement level_revive").Count == 1);
+        game.Bus.Fire(new GameWinSignal());
+        game.StepUntilTop<WinScreen>();
+
+        Assert.Equal(
+            ["analytics loaded", "placement start_game", "analytics started", "placement level_start",
+             "analytics failed", "placement level_finish", "placement level_finish_lose", "analytics revive", "placement level_revive",
+             "analytics completed", "placement level_finish", "placement level_finish_win"],
+            game.Trace.Where(t => t.StartsWith("analytics") || t.StartsWith("placement")));
+    }
+
+    [Fact]
     public void A_restart_keeps_the_overlay_on_top_until_the_level_is_back_and_the_overlay_has_appeared()
     {
         using var game = new GameSceneFixture();
@@ -196,6 +214,18 @@ public sealed class GameMasterRoadTests
 
         Assert.Equal(["placement level_finish_end", "placement level_finish_end_lose"], game.Lines("placement"));
         Assert.Single(game.Lines("LevelUnloaded"));
+        Assert.Equal(1, game.Navigator.Count);
+    }
+
+    [Fact]
+    public void Opening_the_shop_replaces_the_top_screen_by_the_shop()
+    {
+        using var game = new GameSceneFixture();
+        game.StepUntilTop<MapScreen>();
+
+        game.Bus.Fire(new GameShopOpen());
+        game.StepUntil(() => game.Top is ShopScreen);
+
         Assert.Equal(1, game.Navigator.Count);
     }
 

@@ -1,5 +1,6 @@
 using Client.Common;
 using Client.Game;
+using Client.Game.Analytics;
 using Client.Game.Levels;
 using Client.Services.Ads;
 using Client.Services.LoadingProgress;
@@ -24,8 +25,11 @@ namespace Game.Tests.flow;
 internal sealed class GameSceneFixture : IDisposable
 {
     /// <param name="lateBindings">Bindings made after the scene's installers, replacing theirs.</param>
-    public GameSceneFixture(bool adsEnabled = true, Action<Container>? lateBindings = null)
+    /// <param name="recordAnalytics">Whether the analytics manager's level and application calls join the trace.</param>
+    public GameSceneFixture(bool adsEnabled = true, Action<Container>? lateBindings = null, bool recordAnalytics = false)
     {
+        if (recordAnalytics)
+            lateBindings += c => c.Bind<AnalyticsManager>().FromMethod(c => new RecordingAnalytics(c.Resolve<SignalBus>(), Trace));
         Ads.IsAdsEnabled.Value = adsEnabled;
         Content = new ContentLibrary(ContentLibrary.DefaultRoot, GameContentTypes.Register(new TypeRegistry()));
         var runtime = Host.Runtime;
@@ -131,6 +135,19 @@ internal sealed class GameSceneFixture : IDisposable
             trace.Add($"placement {placement}");
             return Task.CompletedTask;
         }
+    }
+
+    private sealed class RecordingAnalytics(SignalBus bus, List<string> trace) : AnalyticsManager(bus)
+    {
+        public override void TrackApplicationLoaded() => trace.Add("analytics loaded");
+
+        public override void TrackLevelStarted(Dictionary<string, object>? extraData = null) => trace.Add("analytics started");
+
+        public override void TrackLevelCompleted(Dictionary<string, object>? extraData = null) => trace.Add("analytics completed");
+
+        public override void TrackLevelFailed(Dictionary<string, object>? extraData = null) => trace.Add("analytics failed");
+
+        public override void LevelRevive(Dictionary<string, object>? extraData = null) => trace.Add("analytics revive");
     }
 
     internal sealed class RecordingAds : IAdsService

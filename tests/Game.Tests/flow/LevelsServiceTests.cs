@@ -57,6 +57,19 @@ public class LevelsServiceTests : IDisposable
         Assert.Equal(0f, _progress.GlobalProgressValue.Value);
     }
 
+    [Fact]
+    public void The_scene_loads_progress_is_passed_on_as_the_task_until_the_level_is_in_place()
+    {
+        var atSceneLoaded = -1f;
+        _host.Runtime.Scenes.SceneLoaded += _ => atSceneLoaded = _progress.GetProgress(PROGRESS_KEY);
+
+        Assert.True(Run(_service.LoadScene(0)));
+
+        // The scene manager reports 0.9 once the scene is built, just before it announces the scene.
+        Assert.Equal(0.9f, atSceneLoaded);
+        Assert.Equal(1f, _progress.GetProgress(PROGRESS_KEY));
+    }
+
     [Theory]
     [InlineData(7)]
     [InlineData(-1)]

@@ -35,13 +35,13 @@ public sealed class SceneLoader
         _sceneContainer = sceneRoot?.Container;
     }
 
-    /// <summary>Starts loading a scene by reference; the task gives the loaded scene.</summary>
+    /// <summary>Starts loading a scene by reference; the task gives the loaded scene, <paramref name="progress"/> hears its progress.</summary>
     public Task<Scene> LoadSceneAsync(SceneReference sceneReference, LoadSceneMode loadMode = LoadSceneMode.Single,
         Action<Container>? extraBindings = null, SceneContainerMode containerMode = SceneContainerMode.None,
-        Action<Container>? extraBindingsLate = null)
+        Action<Container>? extraBindingsLate = null, IProgress<float>? progress = null)
     {
         PrepareForLoadScene(loadMode, extraBindings, extraBindingsLate, containerMode);
-        return _scenes.LoadSceneAsync(sceneReference.assetId, loadMode);
+        return _scenes.LoadSceneAsync(sceneReference.assetId, loadMode, progress);
     }
 
     /// <summary>Starts loading a scene by its name in the scene catalogue; the task gives the loaded scene.</summary>

@@ -24,8 +24,10 @@ public class LevelsService : ILevelsService
     private readonly ILoadingProgressService _loadingProgressService;
     private readonly LevelsConfig _levelsConfig;
     private readonly SceneManager _scenes;
+    private readonly LoadProgress _loadProgress;
     private Scene? _currentScene;
     private SceneReference? _currentSceneReference;
+    private bool _isLevelLoaded;
     private Task _lastOperation = Task.CompletedTask;
 
     public LevelsService(SignalBus signalBus, SceneLoader sceneLoader, ILoadingProgressService loadingProgressService,
@@ -36,6 +38,7 @@ public class LevelsService : ILevelsService
         _loadingProgressService = loadingProgressService;
         _levelsConfig = levelsConfig;
         _scenes = runtime.Scenes;
+        _loadProgress = new LoadProgress(this);
     }
 
     public Task<bool> ReloadLevel() => InTurn(async () =>
@@ -84,13 +87,15 @@ public class LevelsService : ILevelsService
             await Unload();
         }
         _currentSceneReference = reference;
+        _isLevelLoaded = false;
         _signalBus.Fire(new LevelLoadingSignal());
         _loadingProgressService.UpdateProgress(KEY_PREFIX, 0f);
 
         Scene scene;
         try
         {
-            scene = await _sceneLoader.LoadSceneAsync(reference, LoadSceneMode.Additive, null, SceneContainerMode.Child);
+            scene = await _sceneLoader.LoadSceneAsync(reference, LoadSceneMode.Additive, null, SceneContainerMode.Child,
+                progress: _loadProgress);
         }
         catch (Exception exception)
         {
@@ -103,6 +108,7 @@ public class LevelsService : ILevelsService
 
         if (_levelsConfig.activateLevelScene)
             _scenes.SetActiveScene(scene);
+        _isLevelLoaded = true;
         _loadingProgressService.UpdateProgress(KEY_PREFIX, 1f);
         _loadingProgressService.RemoveProgress(KEY_PREFIX);
 
@@ -140,5 +146,15 @@ public class LevelsService : ILevelsService
                 return view;
         }
         return null;
+    }
+
+    /// <summary>Passes the scene load's progress on as the loading task until the level is in place.</summary>
+    private sealed class LoadProgress(LevelsService owner) : IProgress<float>
+    {
+        public void Report(float value)
+        {
+            if (!owner._isLevelLoaded)
+                owner._loadingProgressService.UpdateProgress(KEY_PREFIX, value);
+        }
     }
 }
