@@ -16,20 +16,22 @@ namespace Engine.Raylib.UI;
 /// The window's one 2D drawer: the renderer hands it to the overlays (the UI among them) after the 3D scene.
 /// Textures and fonts are loaded from the content folder on first use and kept until disposed; a missing one is
 /// reported once and drawn as a flat rectangle or with Raylib's built-in font. <see cref="Engine.UI.Font.Default"/>
-/// is the shipped TrueType font. Text goes through one reused UTF-8 buffer, so drawing allocates nothing once the
-/// caches are warm.
+/// is the shipped TrueType font. Text goes through one reused UTF-8 buffer, and each text's lines are broken and
+/// measured once per value, font, size and width, so drawing allocates nothing once the caches are warm.
 /// </summary>
 public sealed class RaylibUiPainter : IUiPainter, IDisposable
 {
     private const float LINE_SPACING = 1.15f;
     private const float LETTER_SPACING_FACTOR = 0.05f;
+    private const int LAYOUT_CACHE_CAPACITY = 128;
 
     private readonly string _contentRoot;
     private readonly string _defaultFontPath;
     private readonly int _fontAtlasSize;
     private readonly Dictionary<string, RlTexture?> _textures = [];
     private readonly Dictionary<string, RlFont?> _fonts = [];
-    private readonly List<(int Start, int Length)> _lines = [];
+    private readonly Dictionary<LayoutKey, TextLayout> _layouts = [];
+    private long _layoutClock;
     private byte[] _utf8 = new byte[256];
 
     /// <param name="contentRoot">The folder texture and font names are relative to.</param>
@@ -67,16 +69,15 @@ public sealed class RaylibUiPainter : IUiPainter, IDisposable
     {
         var font = Font(text.Font);
         var spacing = text.Size * LETTER_SPACING_FACTOR;
-        BreakLines(text, font, spacing);
+        var lines = Layout(text, font, spacing).Lines;
         var lineHeight = text.Size * LINE_SPACING;
-        var blockHeight = lineHeight * _lines.Count;
+        var blockHeight = lineHeight * lines.Count;
         var column = (int)text.Alignment % 3;
         var row = (int)text.Alignment / 3;
         var y = text.Rect.Y + (text.Rect.Height - blockHeight) * (row * 0.5f);
         var color = text.Color.ToRaylib();
-        foreach (var (start, length) in _lines)
+        foreach (var (start, length, width) in lines)
         {
-            var width = Measure(font, text.Text.AsSpan(start, length), text.Size, spacing).X;
             var x = text.Rect.X + (text.Rect.Width - width) * (column * 0.5f);
             DrawSpan(font, text.Text.AsSpan(start, length), new Vector2(x, y), text.Size, spacing, color);
             y += lineHeight;
@@ -100,12 +101,47 @@ public sealed class RaylibUiPainter : IUiPainter, IDisposable
         }
         _textures.Clear();
         _fonts.Clear();
+        _layouts.Clear();
+    }
+
+    /// <summary>The text's broken and measured lines, laid out again only when its value, font, size or wrap width changes.</summary>
+    private TextLayout Layout(in TextDraw text, RlFont font, float spacing)
+    {
+        var key = new LayoutKey(text.Text, text.Font.Name, text.Size, text.Wrap ? text.Rect.Width : float.PositiveInfinity);
+        if (!_layouts.TryGetValue(key, out var layout))
+        {
+            layout = TakeLayoutSlot();
+            BreakLines(text, font, spacing, layout.Lines);
+            _layouts.Add(key, layout);
+        }
+        layout.LastUsed = ++_layoutClock;
+        return layout;
+    }
+
+    /// <summary>A fresh layout while the cache has room, else the least recently drawn one emptied: texts that change
+    /// every frame (counters, timers) neither grow the cache nor allocate.</summary>
+    private TextLayout TakeLayoutSlot()
+    {
+        if (_layouts.Count < LAYOUT_CACHE_CAPACITY)
+            return new TextLayout();
+        var oldestKey = default(LayoutKey);
+        var oldestUse = long.MaxValue;
+        foreach (var (key, layout) in _layouts)
+        {
+            if (layout.LastUsed < oldestUse)
+            {
+                oldestKey = key;
+                oldestUse = layout.LastUsed;
+            }
+        }
+        _layouts.Remove(oldestKey, out var slot);
+        slot!.Lines.Clear();
+        return slot;
     }
 
     /// <summary>Splits the text at new lines and, when wrapping, at the last space that keeps a line inside the rectangle.</summary>
-    private void BreakLines(in TextDraw text, RlFont font, float spacing)
+    private void BreakLines(in TextDraw text, RlFont font, float spacing, List<(int Start, int Length, float Width)> lines)
     {
-        _lines.Clear();
         var value = text.Text;
         var lineStart = 0;
         var lastBreak = -1;
@@ -113,7 +149,7 @@ public sealed class RaylibUiPainter : IUiPainter, IDisposable
         {
             if (i == value.Length || value[i] == '\n')
             {
-                _lines.Add((lineStart, i - lineStart));
+                AddLine(lines, value, lineStart, i - lineStart, font, text.Size, spacing);
                 lineStart = i + 1;
                 lastBreak = -1;
                 continue;
@@ -124,12 +160,15 @@ public sealed class RaylibUiPainter : IUiPainter, IDisposable
                 lastBreak = i;
             if (lastBreak > lineStart && Measure(font, value.AsSpan(lineStart, i + 1 - lineStart), text.Size, spacing).X > text.Rect.Width)
             {
-                _lines.Add((lineStart, lastBreak - lineStart));
+                AddLine(lines, value, lineStart, lastBreak - lineStart, font, text.Size, spacing);
                 lineStart = lastBreak + 1;
                 lastBreak = -1;
             }
         }
     }
+
+    private void AddLine(List<(int Start, int Length, float Width)> lines, string value, int start, int length, RlFont font, float size, float spacing) =>
+        lines.Add((start, length, Measure(font, value.AsSpan(start, length), size, spacing).X));
 
     private unsafe Vector2 Measure(RlFont font, ReadOnlySpan<char> text, float size, float spacing)
     {
@@ -219,4 +258,12 @@ public sealed class RaylibUiPainter : IUiPainter, IDisposable
 
     private static RlRectangle ToRectangle(Rect rect) => new(rect.X, rect.Y, rect.Width, rect.Height);
 
+    /// <summary>What a text's line breaks depend on; the wrap width is infinite for a text that does not wrap.</summary>
+    private readonly record struct LayoutKey(string Text, string Font, float Size, float WrapWidth);
+
+    private sealed class TextLayout
+    {
+        public readonly List<(int Start, int Length, float Width)> Lines = [];
+        public long LastUsed;
+    }
 }

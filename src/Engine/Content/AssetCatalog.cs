@@ -10,7 +10,9 @@ namespace Engine.Content;
 /// Loads templates by asset id as awaitable operations that finish on a later frame, as a streaming asset system
 /// would. Every load of an id holds one reference; loads of an id share one operation until its references are
 /// all released. Instances made through the catalogue remember their id, so releasing one destroys it and gives
-/// back the reference its instantiation took. The template itself stays in the <see cref="TemplateCatalog"/>.
+/// back the reference its instantiation took. An instance destroyed some other way gives its reference back when
+/// the catalogue next loads, instantiates or releases, or when asked to. The template itself stays in the
+/// <see cref="TemplateCatalog"/>.
 /// </summary>
 public sealed class AssetCatalog
 {
@@ -50,6 +52,7 @@ public sealed class AssetCatalog
     /// <summary>The template with this id, on a later frame; a load already running or finished for it is shared.</summary>
     public AssetHandle<GameObject> LoadAsync(string id)
     {
+        ReleaseDestroyedInstances();
         if (!_entries.TryGetValue(id, out var entry))
         {
             entry = new Entry(new AssetHandle<GameObject>());
@@ -72,13 +75,8 @@ public sealed class AssetCatalog
     /// <summary>Gives back one reference of a load; the last one forgets the load, so the next load reads again.</summary>
     public void Release(string id)
     {
-        if (!_entries.TryGetValue(id, out var entry))
-        {
-            Log.Warning($"Asset '{id}' is released more often than it was loaded.");
-            return;
-        }
-        if (--entry.References == 0)
-            _entries.Remove(id);
+        ReleaseDestroyedInstances();
+        ReleaseLoad(id);
     }
 
     /// <summary>Destroys an instance the catalogue made and releases its load; false (logged) for any other object.</summary>
@@ -90,8 +88,36 @@ public sealed class AssetCatalog
             return false;
         }
         EngineObject.Destroy(instance);
-        Release(id);
+        ReleaseLoad(id);
+        ReleaseDestroyedInstances();
         return true;
+    }
+
+    /// <summary>Forgets the instances destroyed without <see cref="ReleaseInstance"/> and gives back their references; returns how many.</summary>
+    public int ReleaseDestroyedInstances()
+    {
+        var count = 0;
+        // Removing the current entry does not disturb a dictionary's enumeration.
+        foreach (var (instance, id) in _instances)
+        {
+            if (!instance.IsDestroyed)
+                continue;
+            _instances.Remove(instance);
+            ReleaseLoad(id);
+            count++;
+        }
+        return count;
+    }
+
+    private void ReleaseLoad(string id)
+    {
+        if (!_entries.TryGetValue(id, out var entry))
+        {
+            Log.Warning($"Asset '{id}' is released more often than it was loaded.");
+            return;
+        }
+        if (--entry.References == 0)
+            _entries.Remove(id);
     }
 
     private async Task LoadLater(string id, Entry entry)
