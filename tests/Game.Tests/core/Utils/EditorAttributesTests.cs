@@ -2,7 +2,7 @@ using Ostrel.Attributes;
 
 namespace Game.Tests.Core.Utils;
 
-public class InspectorAttributesTests
+public class EditorAttributesTests
 {
     [Fact]
     public void Attributes_carry_their_arguments()
