@@ -163,6 +163,29 @@ public sealed class GameMasterRoadTests
     }
 
     [Fact]
+    public void A_screen_refocused_by_a_replace_keeps_one_button_listener()
+    {
+        using var game = new GameSceneFixture(adsEnabled: false);
+        game.StepUntilTop<MapScreen>();
+        game.Navigator.Replace<MapScreen>();
+        game.Host.Step(5);
+        var playButton = ((MapScreen)game.Top!).PlayButton!;
+        Assert.Equal(1, playButton.onClick.Count);
+
+        playButton.onClick.Invoke();
+        game.StepUntilTop<GameScreen>();
+        // Without advertising the revive replaces the game screen onto itself.
+        game.Bus.Fire(new GameLoseSignal());
+        game.StepUntil(() => game.Lines("placement level_revive").Count == 1);
+        game.Host.Step(5);
+        ((GameScreen)game.Top!).MapButton!.onClick.Invoke();
+        game.StepUntilTop<MapScreen>();
+
+        Assert.Single(game.Lines("GameLeave"));
+        Assert.DoesNotContain(game.Host.LogCapture.Entries, e => e.Message.StartsWith("Leave ("));
+    }
+
+    [Fact]
     public void Each_moment_is_tracked_by_analytics_before_its_placements_are_sent()
     {
         using var game = new GameSceneFixture(adsEnabled: false, recordAnalytics: true);
