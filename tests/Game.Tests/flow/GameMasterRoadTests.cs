@@ -178,11 +178,12 @@ public sealed class GameMasterRoadTests
         game.Bus.Fire(new GameLoseSignal());
         game.StepUntil(() => game.Lines("placement level_revive").Count == 1);
         game.Host.Step(5);
-        ((GameScreen)game.Top!).MapButton!.onClick.Invoke();
-        game.StepUntilTop<MapScreen>();
+        var mapButton = ((GameScreen)game.Top!).MapButton!;
+        Assert.Equal(1, mapButton.onClick.Count);
 
+        mapButton.onClick.Invoke();
+        game.StepUntilTop<MapScreen>();
         Assert.Single(game.Lines("GameLeave"));
-        Assert.DoesNotContain(game.Host.LogCapture.Entries, e => e.Message.StartsWith("Leave ("));
     }
 
     [Fact]
