@@ -24,7 +24,7 @@ namespace Client.Game;
 /// the map unless the gameplay tutorial takes over. Each handler is fire-and-forget; a next or leave that arrives
 /// while a leave runs is ignored, and a level that fails to load sends the player back to the map.
 /// </summary>
-public class GameMaster : IInitializable
+public class GameMaster : IInitializable, IDisposable
 {
     private const string START_GAME = "start_game";
     private const string LEVEL_START = "level_start";
@@ -92,6 +92,22 @@ public class GameMaster : IInitializable
     }
 
     public void Initialize() => StartUp().Forget(this);
+
+    public void Dispose()
+    {
+        _signalBus.Unsubscribe<GameNextSignal>(OnNext);
+        _signalBus.Unsubscribe<GameReviveSignal>(OnRevive);
+        _signalBus.Unsubscribe<GameRestartSignal>(OnRestart);
+        _signalBus.Unsubscribe<GameStartSignal>(OnStart);
+        _signalBus.Unsubscribe<GameLoadLeveSignal>(OnLoadLevel);
+        _signalBus.Unsubscribe<GameLoseSignal>(OnLose);
+        _signalBus.Unsubscribe<GameWinSignal>(OnWin);
+        _signalBus.Unsubscribe<GameLeaveSignal>(OnLeave);
+        _signalBus.Unsubscribe<GameShopOpen>(OnShopOpen);
+        _signalBus.Unsubscribe<GamePauseSignal>(OnPause);
+        _signalBus.Unsubscribe<LevelFinishedSignal>(OnLevelFinished);
+        _signalBus.Unsubscribe<MapOpenedSignal>(OnMapOpened);
+    }
 
     /// <summary>The level-load sequence: overlay up, map away, level in, game screen on top.</summary>
     public async Task LevelLoad(int sceneId)

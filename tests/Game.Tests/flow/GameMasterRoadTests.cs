@@ -254,6 +254,21 @@ public sealed class GameMasterRoadTests
     }
 
     [Fact]
+    public void A_disposed_game_master_no_longer_answers_the_game_signals()
+    {
+        using var game = new GameSceneFixture();
+        game.StepUntilTop<MapScreen>();
+
+        game.MainContainer.Resolve<GameMaster>().Dispose();
+        game.Bus.Fire(new GamePauseSignal());
+        game.Bus.Fire(new GameShopOpen());
+        game.Host.Step(5);
+
+        Assert.IsType<MapScreen>(game.Top);
+        Assert.Equal(1, game.Navigator.Count);
+    }
+
+    [Fact]
     public void A_level_that_fails_to_load_is_logged_and_the_map_comes_back()
     {
         using var game = new GameSceneFixture();
