@@ -43,23 +43,22 @@ public class GameMaster : IInitializable, IDisposable
     private const string OBJECTIVE_LEVEL_WIN = "LEVEL_WIN";
     private const string OBJECTIVE_LEVEL_LOSE = "LEVEL_LOSE";
 
-    private SignalBus _signalBus = null!;
-    private Navigator _navigator = null!;
-    private ILevelsService _levelsService = null!;
-    private AnalyticsManager _analyticsManager = null!;
-    private IMonetizationService _monetizationService = null!;
-    private ILoadingProgressService _loadingProgressService = null!;
-    private GamePlayController _gamePlayController = null!;
-    private ICameraService _cameraService = null!;
-    private IMapService _mapService = null!;
-    private ISkinsController _skinsController = null!;
-    private IAdsService _adsService = null!;
-    private ITutorialService _tutorialService = null!;
+    private readonly SignalBus _signalBus;
+    private readonly Navigator _navigator;
+    private readonly ILevelsService _levelsService;
+    private readonly AnalyticsManager _analyticsManager;
+    private readonly IMonetizationService _monetizationService;
+    private readonly ILoadingProgressService _loadingProgressService;
+    private readonly GamePlayController _gamePlayController;
+    private readonly ICameraService _cameraService;
+    private readonly IMapService _mapService;
+    private readonly ISkinsController _skinsController;
+    private readonly IAdsService _adsService;
+    private readonly ITutorialService _tutorialService;
     private string? _placement;
     private bool _isLeaving;
 
-    [Inject]
-    public void Construct(SignalBus signalBus, Navigator navigator, ILevelsService levelsService, AnalyticsManager analyticsManager,
+    public GameMaster(SignalBus signalBus, Navigator navigator, ILevelsService levelsService, AnalyticsManager analyticsManager,
         IMonetizationService monetizationService, ILoadingProgressService loadingProgressService, GamePlayController gamePlayController,
         ICameraService cameraService, IMapService mapService, ISkinsController skinsController, IAdsService adsService,
         ITutorialService tutorialService)
