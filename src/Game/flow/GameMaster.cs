@@ -168,11 +168,7 @@ public class GameMaster : IInitializable, IDisposable
     private async Task Win()
     {
         _analyticsManager.TrackLevelCompleted();
-        _placement = LEVEL_FINISH_END_WIN;
-        await _monetizationService.SendEvent(LEVEL_FINISH);
-        await _monetizationService.SendEvent(LEVEL_FINISH_WIN);
-        FireObjective(OBJECTIVE_LEVEL_END);
-        FireObjective(OBJECTIVE_LEVEL_WIN);
+        await FinishLevel(LEVEL_FINISH_END_WIN, LEVEL_FINISH_WIN, OBJECTIVE_LEVEL_WIN);
         _navigator.Push<WinScreen>();
     }
 
@@ -181,15 +177,21 @@ public class GameMaster : IInitializable, IDisposable
     private async Task Lose()
     {
         _analyticsManager.TrackLevelFailed();
-        _placement = LEVEL_FINISH_END_LOSE;
-        await _monetizationService.SendEvent(LEVEL_FINISH);
-        await _monetizationService.SendEvent(LEVEL_FINISH_LOSE);
-        FireObjective(OBJECTIVE_LEVEL_END);
-        FireObjective(OBJECTIVE_LEVEL_LOSE);
+        await FinishLevel(LEVEL_FINISH_END_LOSE, LEVEL_FINISH_LOSE, OBJECTIVE_LEVEL_LOSE);
         if (_adsService.IsAdsEnabled.Value)
             _navigator.Replace<LoseScreen>();
         else
             _signalBus.Fire(new GameReviveSignal());
+    }
+
+    /// <summary>Remembers the placement that ends the level on leaving, sends the finish placements, counts the objectives.</summary>
+    private async Task FinishLevel(string endPlacement, string finishPlacement, string objective)
+    {
+        _placement = endPlacement;
+        await _monetizationService.SendEvent(LEVEL_FINISH);
+        await _monetizationService.SendEvent(finishPlacement);
+        FireObjective(OBJECTIVE_LEVEL_END);
+        FireObjective(objective);
     }
 
     private void OnRevive() => Revive().Forget(this);
