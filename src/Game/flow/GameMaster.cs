@@ -22,7 +22,8 @@ namespace Client.Game;
 /// Drives the game's flow in the game scene: it answers the game and level signals by moving screens, loading the
 /// map and level scenes, sending monetization placements, analytics calls and objective events. Its start-up opens
 /// the map unless the gameplay tutorial takes over. Each handler is fire-and-forget; a next or leave that arrives
-/// while a leave runs is ignored, and a level that fails to load sends the player back to the map.
+/// while a leave runs is ignored, as is a level load while one runs, and a level that fails to load sends the player
+/// back to the map.
 /// </summary>
 public class GameMaster : IInitializable, IDisposable
 {
@@ -57,6 +58,7 @@ public class GameMaster : IInitializable, IDisposable
     private readonly ITutorialService _tutorialService;
     private string? _placement;
     private bool _isLeaving;
+    private bool _isLoadingLevel;
 
     public GameMaster(SignalBus signalBus, Navigator navigator, ILevelsService levelsService, AnalyticsManager analyticsManager,
         IMonetizationService monetizationService, ILoadingProgressService loadingProgressService, GamePlayController gamePlayController,
@@ -111,17 +113,25 @@ public class GameMaster : IInitializable, IDisposable
     /// <summary>The level-load sequence: overlay up, map away, level in, game screen on top.</summary>
     public async Task LevelLoad(int sceneId)
     {
-        await _skinsController.DeSpawnSkater();
-        var overlay = _navigator.Replace<OverlayScreen>();
-        await WaitForOverlay(overlay);
-        await _mapService.UnloadMap();
-        if (!await _levelsService.LoadScene(sceneId))
+        _isLoadingLevel = true;
+        try
         {
-            Log.Error($"Level scene {sceneId} did not load; returning to the map.");
-            await ReturnToMap(overlay);
-            return;
+            await _skinsController.DeSpawnSkater();
+            var overlay = _navigator.Replace<OverlayScreen>();
+            await WaitForOverlay(overlay);
+            await _mapService.UnloadMap();
+            if (!await _levelsService.LoadScene(sceneId))
+            {
+                Log.Error($"Level scene {sceneId} did not load; returning to the map.");
+                await ReturnToMap(overlay);
+                return;
+            }
+            _navigator.Replace<GameScreen>();
         }
-        _navigator.Replace<GameScreen>();
+        finally
+        {
+            _isLoadingLevel = false;
+        }
     }
 
     private async Task StartUp()
@@ -147,6 +157,11 @@ public class GameMaster : IInitializable, IDisposable
         if (_mapService.CurrentLevel is not { } level)
         {
             Log.Error("A level load was asked for with no current level chosen on the map.");
+            return;
+        }
+        if (_isLoadingLevel)
+        {
+            Log.Warning($"Load of level scene {level.SceneId} ignored: a level is already being loaded.");
             return;
         }
         LevelLoad(level.SceneId).Forget(this);

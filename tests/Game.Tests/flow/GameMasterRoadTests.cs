@@ -269,6 +269,24 @@ public sealed class GameMasterRoadTests
     }
 
     [Fact]
+    public void A_second_level_load_while_one_runs_is_ignored()
+    {
+        using var game = new GameSceneFixture();
+        game.StepUntilTop<MapScreen>();
+        game.MainContainer.Resolve<IMapService>().CurrentLevel = new LevelParams(0);
+        game.Trace.Clear();
+
+        game.Bus.Fire(new GameLoadLeveSignal());
+        game.Bus.Fire(new GameLoadLeveSignal());
+        game.StepUntilTop<GameScreen>();
+        game.Host.Step(30);
+
+        Assert.Single(game.Lines("scene level-01 loaded"));
+        Assert.DoesNotContain("LevelUnloaded", game.Trace);
+        Assert.Contains(game.Host.LogCapture.Entries, e => e.Level == LogLevel.Warning && e.Message.StartsWith("Load of level scene 0 ignored"));
+    }
+
+    [Fact]
     public void A_level_that_fails_to_load_is_logged_and_the_map_comes_back()
     {
         using var game = new GameSceneFixture();
