@@ -19,8 +19,8 @@ public static class GameFlowContentTypes
         .Register<GameConfig>(nameof(GameConfig))
         .Register<LevelsConfig>(nameof(LevelsConfig))
         .Register<MapConfig>(nameof(MapConfig))
-        .Register<MaterialConfig>(nameof(MaterialConfig))
         // Scene pieces: drawing, cameras and physics.
+        .Register<MaterialConfig>(nameof(MaterialConfig))
         .Register<MeshProp>(nameof(MeshProp))
         .Register<CameraRig>(nameof(CameraRig))
         .Register<SunLight>(nameof(SunLight))

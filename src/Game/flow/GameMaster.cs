@@ -22,9 +22,10 @@ namespace Client.Game;
 /// Drives the game's flow in the game scene: it answers the game and level signals by moving screens, loading the
 /// map and level scenes, sending monetization placements, analytics calls and objective events. Its start-up opens
 /// the map unless the gameplay tutorial takes over. Each handler is fire-and-forget; a next or leave that arrives
-/// while a leave runs is ignored, and a level that fails to load sends the player back to the map.
+/// while a leave runs is ignored, as is a level load while one runs, and a level that fails to load sends the player
+/// back to the map.
 /// </summary>
-public class GameMaster : IInitializable
+public class GameMaster : IInitializable, IDisposable
 {
     private const string START_GAME = "start_game";
     private const string LEVEL_START = "level_start";
@@ -43,23 +44,23 @@ public class GameMaster : IInitializable
     private const string OBJECTIVE_LEVEL_WIN = "LEVEL_WIN";
     private const string OBJECTIVE_LEVEL_LOSE = "LEVEL_LOSE";
 
-    private SignalBus _signalBus = null!;
-    private Navigator _navigator = null!;
-    private ILevelsService _levelsService = null!;
-    private AnalyticsManager _analyticsManager = null!;
-    private IMonetizationService _monetizationService = null!;
-    private ILoadingProgressService _loadingProgressService = null!;
-    private GamePlayController _gamePlayController = null!;
-    private ICameraService _cameraService = null!;
-    private IMapService _mapService = null!;
-    private ISkinsController _skinsController = null!;
-    private IAdsService _adsService = null!;
-    private ITutorialService _tutorialService = null!;
+    private readonly SignalBus _signalBus;
+    private readonly Navigator _navigator;
+    private readonly ILevelsService _levelsService;
+    private readonly AnalyticsManager _analyticsManager;
+    private readonly IMonetizationService _monetizationService;
+    private readonly ILoadingProgressService _loadingProgressService;
+    private readonly GamePlayController _gamePlayController;
+    private readonly ICameraService _cameraService;
+    private readonly IMapService _mapService;
+    private readonly ISkinsController _skinsController;
+    private readonly IAdsService _adsService;
+    private readonly ITutorialService _tutorialService;
     private string? _placement;
     private bool _isLeaving;
+    private bool _isLoadingLevel;
 
-    [Inject]
-    public void Construct(SignalBus signalBus, Navigator navigator, ILevelsService levelsService, AnalyticsManager analyticsManager,
+    public GameMaster(SignalBus signalBus, Navigator navigator, ILevelsService levelsService, AnalyticsManager analyticsManager,
         IMonetizationService monetizationService, ILoadingProgressService loadingProgressService, GamePlayController gamePlayController,
         ICameraService cameraService, IMapService mapService, ISkinsController skinsController, IAdsService adsService,
         ITutorialService tutorialService)
@@ -93,20 +94,44 @@ public class GameMaster : IInitializable
 
     public void Initialize() => StartUp().Forget(this);
 
+    public void Dispose()
+    {
+        _signalBus.Unsubscribe<GameNextSignal>(OnNext);
+        _signalBus.Unsubscribe<GameReviveSignal>(OnRevive);
+        _signalBus.Unsubscribe<GameRestartSignal>(OnRestart);
+        _signalBus.Unsubscribe<GameStartSignal>(OnStart);
+        _signalBus.Unsubscribe<GameLoadLeveSignal>(OnLoadLevel);
+        _signalBus.Unsubscribe<GameLoseSignal>(OnLose);
+        _signalBus.Unsubscribe<GameWinSignal>(OnWin);
+        _signalBus.Unsubscribe<GameLeaveSignal>(OnLeave);
+        _signalBus.Unsubscribe<GameShopOpen>(OnShopOpen);
+        _signalBus.Unsubscribe<GamePauseSignal>(OnPause);
+        _signalBus.Unsubscribe<LevelFinishedSignal>(OnLevelFinished);
+        _signalBus.Unsubscribe<MapOpenedSignal>(OnMapOpened);
+    }
+
     /// <summary>The level-load sequence: overlay up, map away, level in, game screen on top.</summary>
     public async Task LevelLoad(int sceneId)
     {
-        await _skinsController.DeSpawnSkater();
-        var overlay = _navigator.Replace<OverlayScreen>();
-        await WaitForOverlay(overlay);
-        await _mapService.UnloadMap();
-        if (!await _levelsService.LoadScene(sceneId))
+        _isLoadingLevel = true;
+        try
         {
-            Log.Error($"Level scene {sceneId} did not load; returning to the map.");
-            await ReturnToMap(overlay);
-            return;
+            await _skinsController.DeSpawnSkater();
+            var overlay = _navigator.Replace<OverlayScreen>();
+            await WaitForOverlay(overlay);
+            await _mapService.UnloadMap();
+            if (!await _levelsService.LoadScene(sceneId))
+            {
+                Log.Error($"Level scene {sceneId} did not load; returning to the map.");
+                await ReturnToMap(overlay);
+                return;
+            }
+            _navigator.Replace<GameScreen>();
         }
-        _navigator.Replace<GameScreen>();
+        finally
+        {
+            _isLoadingLevel = false;
+        }
     }
 
     private async Task StartUp()
@@ -134,6 +159,11 @@ public class GameMaster : IInitializable
             Log.Error("A level load was asked for with no current level chosen on the map.");
             return;
         }
+        if (_isLoadingLevel)
+        {
+            Log.Warning($"Load of level scene {level.SceneId} ignored: a level is already being loaded.");
+            return;
+        }
         LevelLoad(level.SceneId).Forget(this);
     }
 
@@ -153,11 +183,7 @@ public class GameMaster : IInitializable
     private async Task Win()
     {
         _analyticsManager.TrackLevelCompleted();
-        _placement = LEVEL_FINISH_END_WIN;
-        await _monetizationService.SendEvent(LEVEL_FINISH);
-        await _monetizationService.SendEvent(LEVEL_FINISH_WIN);
-        FireObjective(OBJECTIVE_LEVEL_END);
-        FireObjective(OBJECTIVE_LEVEL_WIN);
+        await FinishLevel(LEVEL_FINISH_END_WIN, LEVEL_FINISH_WIN, OBJECTIVE_LEVEL_WIN);
         _navigator.Push<WinScreen>();
     }
 
@@ -166,15 +192,21 @@ public class GameMaster : IInitializable
     private async Task Lose()
     {
         _analyticsManager.TrackLevelFailed();
-        _placement = LEVEL_FINISH_END_LOSE;
-        await _monetizationService.SendEvent(LEVEL_FINISH);
-        await _monetizationService.SendEvent(LEVEL_FINISH_LOSE);
-        FireObjective(OBJECTIVE_LEVEL_END);
-        FireObjective(OBJECTIVE_LEVEL_LOSE);
+        await FinishLevel(LEVEL_FINISH_END_LOSE, LEVEL_FINISH_LOSE, OBJECTIVE_LEVEL_LOSE);
         if (_adsService.IsAdsEnabled.Value)
             _navigator.Replace<LoseScreen>();
         else
             _signalBus.Fire(new GameReviveSignal());
+    }
+
+    /// <summary>Remembers the placement that ends the level on leaving, sends the finish placements, counts the objectives.</summary>
+    private async Task FinishLevel(string endPlacement, string finishPlacement, string objective)
+    {
+        _placement = endPlacement;
+        await _monetizationService.SendEvent(LEVEL_FINISH);
+        await _monetizationService.SendEvent(finishPlacement);
+        FireObjective(OBJECTIVE_LEVEL_END);
+        FireObjective(objective);
     }
 
     private void OnRevive() => Revive().Forget(this);

@@ -31,6 +31,20 @@ public class GameContentFlowTests
     }
 
     [Fact]
+    public void A_level_scene_that_is_not_valid_json_is_reported_not_thrown()
+    {
+        using var folder = new Game.Tests.core.TempFolder();
+        Directory.CreateDirectory(Path.Combine(folder.Path, "scenes"));
+        File.WriteAllText(Path.Combine(folder.Path, "scenes", "broken.scene.json"), "{ \"roots\": [");
+        var content = new ContentLibrary(folder.Path, GameContentTypes.Register(new TypeRegistry()));
+        var levels = new LevelsConfig();
+        levels.SetLevels(new SceneReference("scenes/broken"));
+
+        var error = Assert.Single(LevelScenesValidator.Validate(content, levels));
+        Assert.StartsWith("Level 0: scene 'scenes/broken' is not valid JSON: ", error);
+    }
+
+    [Fact]
     public void The_game_configs_installer_asset_binds_each_record_once_and_not_the_grouping_assets()
     {
         var content = Shipped();

@@ -163,6 +163,30 @@ public sealed class GameMasterRoadTests
     }
 
     [Fact]
+    public void A_screen_refocused_by_a_replace_keeps_one_button_listener()
+    {
+        using var game = new GameSceneFixture(adsEnabled: false);
+        game.StepUntilTop<MapScreen>();
+        game.Navigator.Replace<MapScreen>();
+        game.Host.Step(5);
+        var playButton = ((MapScreen)game.Top!).PlayButton!;
+        Assert.Equal(1, playButton.onClick.Count);
+
+        playButton.onClick.Invoke();
+        game.StepUntilTop<GameScreen>();
+        // Without advertising the revive replaces the game screen onto itself.
+        game.Bus.Fire(new GameLoseSignal());
+        game.StepUntil(() => game.Lines("placement level_revive").Count == 1);
+        game.Host.Step(5);
+        var mapButton = ((GameScreen)game.Top!).MapButton!;
+        Assert.Equal(1, mapButton.onClick.Count);
+
+        mapButton.onClick.Invoke();
+        game.StepUntilTop<MapScreen>();
+        Assert.Single(game.Lines("GameLeave"));
+    }
+
+    [Fact]
     public void Each_moment_is_tracked_by_analytics_before_its_placements_are_sent()
     {
         using var game = new GameSceneFixture(adsEnabled: false, recordAnalytics: true);
@@ -227,6 +251,39 @@ public sealed class GameMasterRoadTests
         game.StepUntil(() => game.Top is ShopScreen);
 
         Assert.Equal(1, game.Navigator.Count);
+    }
+
+    [Fact]
+    public void A_disposed_game_master_no_longer_answers_the_game_signals()
+    {
+        using var game = new GameSceneFixture();
+        game.StepUntilTop<MapScreen>();
+
+        game.MainContainer.Resolve<GameMaster>().Dispose();
+        game.Bus.Fire(new GamePauseSignal());
+        game.Bus.Fire(new GameShopOpen());
+        game.Host.Step(5);
+
+        Assert.IsType<MapScreen>(game.Top);
+        Assert.Equal(1, game.Navigator.Count);
+    }
+
+    [Fact]
+    public void A_second_level_load_while_one_runs_is_ignored()
+    {
+        using var game = new GameSceneFixture();
+        game.StepUntilTop<MapScreen>();
+        game.MainContainer.Resolve<IMapService>().CurrentLevel = new LevelParams(0);
+        game.Trace.Clear();
+
+        game.Bus.Fire(new GameLoadLeveSignal());
+        game.Bus.Fire(new GameLoadLeveSignal());
+        game.StepUntilTop<GameScreen>();
+        game.Host.Step(30);
+
+        Assert.Single(game.Lines("scene level-01 loaded"));
+        Assert.DoesNotContain("LevelUnloaded", game.Trace);
+        Assert.Contains(game.Host.LogCapture.Entries, e => e.Level == LogLevel.Warning && e.Message.StartsWith("Load of level scene 0 ignored"));
     }
 
     [Fact]

@@ -2,6 +2,7 @@ using Client.Game.Levels;
 using Client.Game.Map;
 using Client.UI.Navigation;
 using Engine;
+using Engine.Async;
 using Engine.Rendering;
 using Engine.Signals;
 
@@ -51,5 +52,5 @@ public class CameraService : ICameraService, IDisposable
 
     public void Dispose() => _signalBus.Unsubscribe<LevelLoadedSignal>(OnLevelLoaded);
 
-    private void OnLevelLoaded(LevelLoadedSignal signal) => ActivateCamera(signal.level.StartCamera, smooth: false);
+    private void OnLevelLoaded(LevelLoadedSignal signal) => ActivateCamera(signal.level.StartCamera, smooth: false).Forget(this);
 }

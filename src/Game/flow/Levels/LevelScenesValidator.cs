@@ -1,4 +1,5 @@
 using Engine.Content;
+using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 
 namespace Client.Game.Levels;
@@ -20,10 +21,29 @@ public static class LevelScenesValidator
             var id = config.Levels[i].assetId;
             if (!ContentFiles.TryGetRelativePath(id, ContentKind.Scene, out var file) || !content.Files.Exists(file))
                 errors.Add($"Level {i}: scene '{id}' is not in the content.");
-            else if (!DeclaresLevelView(JToken.Parse(File.ReadAllText(content.Files.FullPath(file)))))
+            else if (!TryParse(content.Files.FullPath(file), out var scene, out var parseError))
+                errors.Add($"Level {i}: scene '{id}' is not valid JSON: {parseError}");
+            else if (!DeclaresLevelView(scene))
                 errors.Add($"Level {i}: scene '{id}' has no LevelView.");
         }
         return errors;
+    }
+
+    // A broken file is one more error in the report, as everywhere else bad content is.
+    private static bool TryParse(string path, out JToken scene, out string error)
+    {
+        try
+        {
+            scene = JToken.Parse(File.ReadAllText(path));
+            error = "";
+            return true;
+        }
+        catch (JsonReaderException exception)
+        {
+            scene = JValue.CreateNull();
+            error = exception.Message;
+            return false;
+        }
     }
 
     private static bool DeclaresLevelView(JToken token) => token switch

@@ -23,7 +23,7 @@ public sealed class LevelView : Component, ILevel
     private const string FLAT_AMBIENT_DEVICE = "Mali-T720";
     private const int PREPARE_DELAY_FRAMES = 2;
 
-    [Inject] private SignalBus _signalBus = null!;
+    private SignalBus _signalBus = null!;
     [SerializeField] private Transform? _spawnPoint;
     [SerializeField] private TriggerHandler2D? _finishHandler;
     [SerializeField] private VirtualCamera? _startCamera;

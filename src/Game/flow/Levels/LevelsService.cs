@@ -1,3 +1,4 @@
+using Client.Common;
 using Client.Common.Scenes;
 using Client.Services.LoadingProgress;
 using Engine;
@@ -112,7 +113,7 @@ public class LevelsService : ILevelsService
         _loadingProgressService.UpdateProgress(KEY_PREFIX, 1f);
         _loadingProgressService.RemoveProgress(KEY_PREFIX);
 
-        if (FindLevelView(scene) is not { } level)
+        if (SceneQuery.FindFirst<LevelView>(scene) is not { } level)
         {
             Log.Error($"Level scene '{reference}' has no active LevelView; it is unloaded again.");
             await Release();
@@ -136,16 +137,6 @@ public class LevelsService : ILevelsService
         _currentScene = null;
         if (scene is { IsLoaded: true } && _currentSceneReference is { HasAssetId: true })
             await _scenes.UnloadSceneAsync(scene);
-    }
-
-    private static LevelView? FindLevelView(Scene scene)
-    {
-        foreach (var root in scene.RootObjects)
-        {
-            if (root.GetComponentInChildren<LevelView>() is { } view)
-                return view;
-        }
-        return null;
     }
 
     /// <summary>Passes the scene load's progress on as the loading task until the level is in place.</summary>

@@ -22,11 +22,18 @@ public class PoolService
     /// <summary>Makes <paramref name="count"/> idle instances over several frames under a fresh loading task.</summary>
     public async Task InitializePool<T>(T component, int count) where T : Component
     {
-        var key = string.Format("{0}_{1}", component.GameObject.Name, Guid.NewGuid().ToString("D"));
+        var key = $"{component.GameObject.Name}_{Guid.NewGuid():D}";
         _loadingProgressService.UpdateProgress(key, 0f);
-        await _prefabPool.InitializeAsync(component, count, ITEMS_PER_FRAME, EVERY_FRAME, new TaskProgress(_loadingProgressService, key));
-        _loadingProgressService.UpdateProgress(key, 1f);
-        _loadingProgressService.RemoveProgress(key);
+        try
+        {
+            await _prefabPool.InitializeAsync(component, count, ITEMS_PER_FRAME, EVERY_FRAME, new TaskProgress(_loadingProgressService, key));
+            _loadingProgressService.UpdateProgress(key, 1f);
+        }
+        finally
+        {
+            // A task left behind by a failed prewarm would hold the loading screen below full forever.
+            _loadingProgressService.RemoveProgress(key);
+        }
     }
 
     // Reports straight to the service; Progress<T> would post each report to a later frame.

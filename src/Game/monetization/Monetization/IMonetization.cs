@@ -3,6 +3,4 @@ using Client.Common.Processor;
 namespace Client.Services.Monetization;
 
 /// <summary>Marks a monetization action variant: what a placement does.</summary>
-public interface IMonetization : IVariant
-{
-}
+public interface IMonetization : IVariant;

@@ -1,6 +1,4 @@
 namespace Client.Services.Payments;
 
 /// <summary>A price that costs nothing.</summary>
-public class FreePrice : IPrice
-{
-}
+public class FreePrice : IPrice;

@@ -1,6 +1,4 @@
 namespace Client.Services.Payments;
 
 /// <summary>Marks a price variant: what something costs.</summary>
-public interface IPrice
-{
-}
+public interface IPrice;

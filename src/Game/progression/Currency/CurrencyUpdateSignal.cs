@@ -1,6 +1,4 @@
 namespace Client.Services.Currency;
 
 /// <summary>A currency balance changed.</summary>
-public readonly struct CurrencyUpdateSignal
-{
-}
+public readonly struct CurrencyUpdateSignal;

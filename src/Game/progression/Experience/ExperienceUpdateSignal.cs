@@ -1,6 +1,4 @@
 namespace Client.Services.Experience;
 
 /// <summary>The player's experience changed.</summary>
-public readonly struct ExperienceUpdateSignal
-{
-}
+public readonly struct ExperienceUpdateSignal;

@@ -1,3 +1,4 @@
+using Client.Common;
 using Client.Common.Scenes;
 using Engine;
 using Engine.Diagnostics;
@@ -37,7 +38,7 @@ public class MapService : IMapService
         var scene = await _sceneLoader.LoadSceneAsync(_mapConfig.mapScene, LoadSceneMode.Additive, null, SceneContainerMode.Child);
         _mapScene = scene;
         _scenes.SetActiveScene(scene);
-        MapView = FindMapView(scene);
+        MapView = SceneQuery.FindFirst<MapView>(scene);
         if (MapView is null)
             Log.Error($"Map scene '{_mapConfig.mapScene}' has no MapView.");
     }
@@ -49,15 +50,5 @@ public class MapService : IMapService
         MapView = null;
         if (scene is { IsLoaded: true } && _mapConfig.mapScene.HasAssetId)
             await _scenes.UnloadSceneAsync(scene);
-    }
-
-    private static IMapView? FindMapView(Scene scene)
-    {
-        foreach (var root in scene.RootObjects)
-        {
-            if (root.GetComponentInChildren<MapView>() is { } view)
-                return view;
-        }
-        return null;
     }
 }

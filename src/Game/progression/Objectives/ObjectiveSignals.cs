@@ -18,18 +18,10 @@ public readonly struct ObjectiveEventSignal
     }
 }
 
-public readonly struct ObjectiveNewActiveSignal
-{
-}
+public readonly struct ObjectiveNewActiveSignal;
 
-public readonly struct ObjectiveClaimedSignal
-{
-}
+public readonly struct ObjectiveClaimedSignal;
 
-public readonly struct ObjectiveUpdatedSignal
-{
-}
+public readonly struct ObjectiveUpdatedSignal;
 
-public readonly struct ObjectiveCompletedSignal
-{
-}
+public readonly struct ObjectiveCompletedSignal;

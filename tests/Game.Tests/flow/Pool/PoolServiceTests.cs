@@ -65,6 +65,28 @@ public class PoolServiceTests
     }
 
     [Fact]
+    public void A_prewarm_that_fails_still_removes_its_loading_task()
+    {
+        using var host = new HeadlessHost();
+        var progress = new RecordingLoadingProgress(host);
+        using var container = new Container(host.Runtime);
+        var service = new PoolService(progress, new FailingPool(container));
+        var template = new GameObject("Spark", null).AddComponent<Token>();
+
+        var prewarm = service.InitializePool(template, 4);
+        host.StepUntil(() => prewarm.IsCompleted, 5);
+
+        Assert.True(prewarm.IsFaulted);
+        Assert.Equal(["update", "remove"], progress.Calls.Select(c => c.Call));
+    }
+
+    private sealed class FailingPool(Container container) : PrefabPool<MemoryPool>(container)
+    {
+        public override Task InitializeAsync<T>(T template, int itemsCount, int itemsPerFrame = 3, int everyFrame = 1,
+            IProgress<float>? progress = null) => Task.FromException(new InvalidOperationException("template lost"));
+    }
+
+    [Fact]
     public void The_installer_binds_one_pool_under_its_interface_and_its_class()
     {
         using var host = new HeadlessHost();

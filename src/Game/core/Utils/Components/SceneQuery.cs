@@ -14,12 +14,19 @@ internal static class SceneQuery
             return null;
         foreach (var scene in runtime.Scenes.LoadedScenes)
         {
-            foreach (var root in scene.RootObjects)
-            {
-                var found = root.GetComponentInChildren<T>();
-                if (found is not null)
-                    return found;
-            }
+            if (FindFirst<T>(scene) is { } found)
+                return found;
+        }
+        return null;
+    }
+
+    /// <summary>The first component of type T on an object of <paramref name="scene"/> active in the hierarchy.</summary>
+    public static T? FindFirst<T>(Scene scene) where T : class
+    {
+        foreach (var root in scene.RootObjects)
+        {
+            if (root.GetComponentInChildren<T>() is { } found)
+                return found;
         }
         return null;
     }

@@ -1,10 +1,10 @@
 using Engine.Mathematics;
-using Engine.Rendering;
 using Engine.Scenes;
+using RenderCamera = Engine.Rendering.Camera;
 
 namespace Client.Game.Levels;
 
-/// <summary>The rendering camera as content: on waking it gives its object a main-tagged <see cref="Camera"/>.</summary>
+/// <summary>The rendering camera as content: on waking it gives its object a main-tagged <see cref="RenderCamera"/>.</summary>
 public sealed class CameraRig : Component
 {
     [SerializeField] private float _fieldOfView = 60f;
@@ -13,10 +13,10 @@ public sealed class CameraRig : Component
 
     protected override void Awake()
     {
-        var camera = GetComponent<Engine.Rendering.Camera>() ?? GameObject.AddComponent<Engine.Rendering.Camera>();
+        var camera = GetComponent<RenderCamera>() ?? GameObject.AddComponent<RenderCamera>();
         camera.FieldOfView = _fieldOfView;
         camera.ClearColor = _clearColor;
         camera.FarClip = _farClip;
-        GameObject.Tag = Engine.Rendering.Camera.MAIN_CAMERA_TAG;
+        GameObject.Tag = RenderCamera.MAIN_CAMERA_TAG;
     }
 }

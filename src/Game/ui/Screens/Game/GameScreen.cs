@@ -35,6 +35,8 @@ public sealed class GameScreen : BaseAnimatedScreen
     public override void OnFocus(Action? callback)
     {
         base.OnFocus(callback);
+        // A replace onto the screen already on top refocuses it without a blur first.
+        _mapButton?.onClick.RemoveListener(LeaveToMap);
         _mapButton?.onClick.AddListener(LeaveToMap);
     }
 

@@ -24,6 +24,8 @@ public sealed class MapScreen : BaseAnimatedScreen
     public override void OnFocus(Action? callback)
     {
         base.OnFocus(callback);
+        // A replace onto the screen already on top refocuses it without a blur first.
+        _playButton?.onClick.RemoveListener(Play);
         _playButton?.onClick.AddListener(Play);
     }
 
