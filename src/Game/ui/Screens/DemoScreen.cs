@@ -15,6 +15,8 @@ public sealed class DemoScreen : BaseAnimatedScreen
     public override void OnFocus(Action? callback)
     {
         base.OnFocus(callback);
+        // A replace onto the screen on top refocuses it without a blur, so never listen twice.
+        _closeButton?.onClick.RemoveListener(Close);
         _closeButton?.onClick.AddListener(Close);
     }
 
