@@ -221,20 +221,36 @@ public class GameMaster : IInitializable, IDisposable
         await _monetizationService.SendEvent(LEVEL_REVIVE);
     }
 
-    private void OnRestart() => Restart().Forget(this);
+    private void OnRestart()
+    {
+        if (_isLoadingLevel)
+        {
+            Log.Warning("Restart ignored: a level is already being loaded.");
+            return;
+        }
+        Restart().Forget(this);
+    }
 
     private async Task Restart()
     {
-        var overlay = _navigator.Replace<OverlayScreen>();
-        await _monetizationService.SendEvent(LEVEL_RESTART);
-        if (!await _levelsService.ReloadLevel())
+        _isLoadingLevel = true;
+        try
         {
-            Log.Error("The level did not reload; returning to the map.");
-            await ReturnToMap(overlay);
-            return;
+            var overlay = _navigator.Replace<OverlayScreen>();
+            await _monetizationService.SendEvent(LEVEL_RESTART);
+            if (!await _levelsService.ReloadLevel())
+            {
+                Log.Error("The level did not reload; returning to the map.");
+                await ReturnToMap(overlay);
+                return;
+            }
+            await WaitForOverlay(overlay);
+            _navigator.Replace<GameScreen>();
         }
-        await WaitForOverlay(overlay);
-        _navigator.Replace<GameScreen>();
+        finally
+        {
+            _isLoadingLevel = false;
+        }
     }
 
     private void OnNext()

@@ -205,6 +205,22 @@ public sealed class GameMasterRoadTests
     }
 
     [Fact]
+    public void A_second_restart_while_one_runs_is_ignored()
+    {
+        using var game = new GameSceneFixture();
+        game.PlayFirstLevel();
+        game.Trace.Clear();
+
+        game.Bus.Fire(new GameRestartSignal());
+        game.Bus.Fire(new GameRestartSignal());
+        game.StepUntilTop<GameScreen>();
+        game.Host.Step(30);
+
+        Assert.Single(game.Lines("LevelLoaded"));
+        Assert.Contains(game.Host.LogCapture.Entries, e => e.Level == LogLevel.Warning && e.Message.StartsWith("Restart ignored"));
+    }
+
+    [Fact]
     public void A_restart_keeps_the_overlay_on_top_until_the_level_is_back_and_the_overlay_has_appeared()
     {
         using var game = new GameSceneFixture();
