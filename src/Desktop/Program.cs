@@ -67,6 +67,7 @@ public static class Program
         using var host = WindowHost.Open(windowOptions, services.Application, services.Log);
         if (host is null)
         {
+            services.WriteHeader();
             Console.Error.WriteLine("Run with --headless --frames N to play without a window.");
             return EXIT_FAILURE;
         }
