@@ -52,7 +52,8 @@ public static class Program
         PreferencesAutosave.Attach(host.Runtime, services.Preferences);
         if (!StartGame(host.Runtime, services))
             return EXIT_FAILURE;
-        host.Step(options.Frames!.Value);
+        // Like the window, a headless run ends early when the game asks to quit.
+        host.StepUntil(() => services.Application.IsQuitRequested, options.Frames!.Value);
         return 0;
     }
 
