@@ -14,10 +14,12 @@ namespace Desktop;
 internal sealed class DesktopServices : IDisposable
 {
     private readonly FileLogSink? _fileLog;
+    private bool _headerWritten;
 
     private DesktopServices(LaunchOptions options, string version)
     {
         Log = new EngineLog { MinimumLevel = options.LogLevel };
+        Log.HoldUntilHeader();
         Log.AddSink(new ConsoleLogSink());
         Folders = DataFolders.Resolve(GameInfo.IDENTIFIER, options.DataDirectory);
         using (Engine.Diagnostics.Log.Use(Log))
@@ -42,12 +44,19 @@ internal sealed class DesktopServices : IDisposable
 
     public static DesktopServices Start(LaunchOptions options, string version) => new(options, version);
 
-    /// <summary>The first line of every run's log: what ran, on what.</summary>
-    public void WriteHeader() =>
+    /// <summary>The first line of every run's log: what ran, on what. Lines logged before it follow it.</summary>
+    public void WriteHeader()
+    {
+        if (_headerWritten)
+            return;
+        _headerWritten = true;
         LogHeader.Write(Log, GameInfo.PRODUCT_NAME, Application.Version, Application.GraphicsDeviceName);
+    }
 
     public void Dispose()
     {
+        // A run that ended before it could name its graphics device still gets its header and held lines.
+        WriteHeader();
         using (Engine.Diagnostics.Log.Use(Log))
             Preferences.Dispose();
         _fileLog?.Dispose();

@@ -52,7 +52,8 @@ public static class Program
         PreferencesAutosave.Attach(host.Runtime, services.Preferences);
         if (!StartGame(host.Runtime, services))
             return EXIT_FAILURE;
-        host.Step(options.Frames!.Value);
+        // Like the window, a headless run ends early when the game asks to quit.
+        host.StepUntil(() => services.Application.IsQuitRequested, options.Frames!.Value);
         return 0;
     }
 
@@ -67,6 +68,7 @@ public static class Program
         using var host = WindowHost.Open(windowOptions, services.Application, services.Log);
         if (host is null)
         {
+            services.WriteHeader();
             Console.Error.WriteLine("Run with --headless --frames N to play without a window.");
             return EXIT_FAILURE;
         }

@@ -61,6 +61,7 @@ public sealed class EngineLog
 {
     private readonly Lock _sinksGate = new();
     private ILogSink[] _sinks = [];
+    private volatile List<LogEntry>? _held;
 
     public LogLevel MinimumLevel { get; set; } = LogLevel.Info;
 
@@ -85,15 +86,50 @@ public sealed class EngineLog
         Deliver(new LogEntry(level, message, context, exception));
     }
 
-    /// <summary>Sends a line to every sink whatever the minimum level: for the run's header.</summary>
-    public void WriteAlways(LogLevel level, string message) => Deliver(new LogEntry(level, message, null, null));
+    /// <summary>
+    /// Keeps lines back until <see cref="WriteHeader"/>, so the header leads the log even though start-up (opening the
+    /// window, reading preferences) logs before the facts the header names are known.
+    /// </summary>
+    public void HoldUntilHeader()
+    {
+        lock (_sinksGate)
+            _held ??= [];
+    }
+
+    /// <summary>Sends the run's header whatever the minimum level, then the lines held back for it.</summary>
+    public void WriteHeader(string text)
+    {
+        lock (_sinksGate)
+        {
+            var held = _held;
+            _held = null;
+            Deliver(new LogEntry(LogLevel.Info, text, null, null));
+            if (held is null)
+                return;
+            foreach (var entry in held)
+                Deliver(entry);
+        }
+    }
 
     private void Deliver(in LogEntry entry)
     {
+        if (_held is not null && TryHold(entry))
+            return;
         // Sinks are replaced, never changed in place, so a line on another thread sees a whole list.
         var sinks = _sinks;
         foreach (var sink in sinks)
             sink.Write(entry);
+    }
+
+    private bool TryHold(in LogEntry entry)
+    {
+        lock (_sinksGate)
+        {
+            if (_held is null)
+                return false;
+            _held.Add(entry);
+            return true;
+        }
     }
 }
 

@@ -9,7 +9,7 @@ public static class LogHeader
     public static string Text(string productName, string version, string graphicsDevice) =>
         $"{productName} {version} | {RuntimeInformation.FrameworkDescription} | {RuntimeInformation.OSDescription} {RuntimeInformation.OSArchitecture} | graphics: {graphicsDevice}";
 
-    /// <summary>Writes the header as an information line that no minimum level hides.</summary>
+    /// <summary>Writes the header as an information line that no minimum level hides, then any lines held for it.</summary>
     public static void Write(EngineLog log, string productName, string version, string graphicsDevice) =>
-        log.WriteAlways(LogLevel.Info, Text(productName, version, graphicsDevice));
+        log.WriteHeader(Text(productName, version, graphicsDevice));
 }

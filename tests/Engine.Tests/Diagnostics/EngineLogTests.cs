@@ -39,6 +39,29 @@ public class EngineLogTests
     }
 
     [Fact]
+    public void A_log_held_for_its_header_starts_with_it_and_then_gives_the_earlier_lines_in_order()
+    {
+        var log = new EngineLog { MinimumLevel = LogLevel.Warning };
+        var capture = new MemoryLogSink();
+        log.AddSink(capture);
+        log.HoldUntilHeader();
+
+        using (Log.Use(log))
+        {
+            Log.Warning("window opening");
+            Log.Info("hidden");
+            Log.Error("no sound device");
+            Assert.Empty(capture.Entries);
+
+            LogHeader.Write(log, "Game", "1.2.3", "test device");
+            Log.Warning("after");
+        }
+
+        Assert.Equal([LogHeader.Text("Game", "1.2.3", "test device"), "window opening", "no sound device", "after"],
+            capture.Entries.Select(e => e.Message));
+    }
+
+    [Fact]
     public void The_header_names_the_game_the_runtime_the_system_and_the_device()
     {
         var header = LogHeader.Text("Game", "1.2.3", "llvmpipe");
