@@ -74,6 +74,7 @@ public sealed class GameBoot
                 project.Installers.Add(installer);
         }
         runtime.Scenes.Catalog = content.Scenes;
+        AssetCatalog.Install(runtime, content.Templates);
         Boots.Add(runtime, boot);
         PlyxWrapperApp.Init(runtime);
         boot.BootSceneLoad = boot.LoadBootScene();

@@ -29,6 +29,15 @@ public sealed partial class StartupRoadTests : IDisposable
         .Select(o => o.GetComponent<LoadingManager>()).FirstOrDefault(m => m is not null);
 
     [Fact]
+    public void Start_up_installs_the_asset_catalogue_over_the_game_content()
+    {
+        var load = Engine.Content.AssetCatalog.Current.LoadAsync("audio/sources/button_click");
+
+        Assert.True(_game.Host.StepUntil(() => load.IsDone, maxFrames: 5));
+        Assert.NotNull(load.Value);
+    }
+
+    [Fact]
     public void The_boot_scene_builds_the_project_and_loads_the_main_scene_in_single_mode_under_its_loading_screen()
     {
         Assert.True(_game.Host.StepUntil(() => Manager is not null, maxFrames: 5));
