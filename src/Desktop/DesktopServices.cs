@@ -1,7 +1,6 @@
 using Client.Common;
 using Engine.Application;
 using Engine.Diagnostics;
-using Engine.Hosting;
 using Engine.Preferences;
 using Engine.Randomness;
 

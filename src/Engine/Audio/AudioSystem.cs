@@ -41,7 +41,7 @@ public sealed class AudioSystem : IFrameHook
 
     public IAudioBackend Backend { get; private set; } = new SilentAudioBackend();
 
-    /// <summary>Silences the whole output (a --mute start); voices still play on and end on time.</summary>
+    /// <summary>Silences the whole output (a muted start); voices still play on and end on time.</summary>
     public bool Muted { get; set; }
 
     /// <summary>Voices playing now, one-shots included.</summary>

@@ -5,7 +5,7 @@ namespace Engine.Diagnostics;
 /// <summary>The first line of every run's log: what ran, on what.</summary>
 public static class LogHeader
 {
-    /// <summary>"Kerbline 1.2.0 | .NET 10.0.1 | Linux 6.1.0 ... X64 | graphics: llvmpipe".</summary>
+    /// <summary>"Game 1.2.0 | .NET 10.0.1 | Linux 6.1.0 ... X64 | graphics: llvmpipe".</summary>
     public static string Text(string productName, string version, string graphicsDevice) =>
         $"{productName} {version} | {RuntimeInformation.FrameworkDescription} | {RuntimeInformation.OSDescription} {RuntimeInformation.OSArchitecture} | graphics: {graphicsDevice}";
 

@@ -3,7 +3,7 @@ namespace Engine.Diagnostics;
 /// <summary>Log levels as the command line names them.</summary>
 public static class LogLevels
 {
-    /// <summary>The accepted names, for usage texts.</summary>
+    /// <summary>The accepted names, for messages that list them.</summary>
     public const string NAMES = "info, warning, error";
 
     /// <summary>Reads "info", "warning" or "error" in any letter case; false for anything else.</summary>

@@ -4,7 +4,7 @@ namespace Engine.Hosting;
 
 /// <summary>
 /// Runs a runtime with no window, no audio device and no wall clock: every frame advances by a fixed delta.
-/// Tests build on it; the desktop program uses it for --headless runs.
+/// Tests build on it, and so does a program run that needs no window.
 /// </summary>
 public sealed class HeadlessHost : IDisposable
 {

@@ -1,7 +1,7 @@
 using System.Globalization;
 using Engine.Diagnostics;
 
-namespace Engine.Hosting;
+namespace Desktop;
 
 /// <summary>What the program was asked to do on its command line.</summary>
 public sealed record LaunchOptions

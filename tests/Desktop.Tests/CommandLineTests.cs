@@ -1,7 +1,6 @@
 using Engine.Diagnostics;
-using Engine.Hosting;
 
-namespace Engine.Tests.Hosting;
+namespace Desktop.Tests;
 
 public class CommandLineTests
 {
