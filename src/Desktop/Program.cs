@@ -9,7 +9,6 @@ using Engine.Input;
 using Engine.Preferences;
 using Engine.Raylib;
 using Engine.Rendering;
-using Engine.UI;
 
 namespace Desktop;
 
@@ -44,11 +43,8 @@ public static class Program
 
     private static int RunHeadless(LaunchOptions options, DesktopServices services)
     {
-        using var host = new HeadlessHost(log: services.Log);
+        using var host = new HeadlessHostBuilder().WithLog(services.Log).WithInput(new ScriptedInput()).WithRenderer(new NullRenderer()).Build();
         services.WriteHeader();
-        var input = InputPollHook.Install(host.Runtime, new ScriptedInput()).Input;
-        UiHook.Install(host.Runtime, input);
-        RenderHook.Install(host.Runtime, new NullRenderer());
         PreferencesAutosave.Attach(host.Runtime, services.Preferences);
         if (!StartGame(host.Runtime, services))
             return EXIT_FAILURE;

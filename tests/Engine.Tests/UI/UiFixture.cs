@@ -15,9 +15,8 @@ internal sealed class UiFixture : IDisposable
 {
     public UiFixture(float width = 1080f, float height = 1920f)
     {
-        Host = new HeadlessHost();
-        RenderWorld.Of(Host.Runtime).ViewportSize = new Vector2(width, height);
-        Ui = UiHook.Install(Host.Runtime, InputPollHook.Install(Host.Runtime, Input).Input).Ui;
+        Host = new HeadlessHostBuilder().WithViewport(width, height).WithInput(Input).Build();
+        Ui = UiSystem.For(Host.Runtime);
         Canvas = new GameObject("Canvas").AddComponent<Canvas>();
     }
 

@@ -1,9 +1,7 @@
 using Client.UI.Navigation;
 using Client.UI.Screens;
-using System.Numerics;
 using Engine.Hosting;
 using Engine.Input;
-using Engine.Rendering;
 using Engine.Scenes;
 using Engine.UI;
 
@@ -86,9 +84,12 @@ internal sealed class NavigatorFixture : IDisposable
 {
     public NavigatorFixture(float frameDelta = 1f / 32f)
     {
-        Host = new HeadlessHost(frameDelta);
-        RenderWorld.Of(Host.Runtime).ViewportSize = new Vector2(UiDisplay.DEFAULT_WIDTH, UiDisplay.DEFAULT_HEIGHT);
-        Ui = UiHook.Install(Host.Runtime, InputPollHook.Install(Host.Runtime, Input).Input).Ui;
+        Host = new HeadlessHostBuilder()
+            .WithFrameDelta(frameDelta)
+            .WithViewport(UiDisplay.DEFAULT_WIDTH, UiDisplay.DEFAULT_HEIGHT)
+            .WithInput(Input)
+            .Build();
+        Ui = UiSystem.For(Host.Runtime);
         Root = new GameObject("Root").AddComponent<Canvas>();
     }
 

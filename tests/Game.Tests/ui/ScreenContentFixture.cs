@@ -26,10 +26,13 @@ internal sealed class ScreenContentFixture : IDisposable
 
     public ScreenContentFixture()
     {
-        Host = new HeadlessHost(1f / 30f);
-        RenderWorld.Of(Host.Runtime).ViewportSize = new Vector2(UiDisplay.DEFAULT_WIDTH, UiDisplay.DEFAULT_HEIGHT);
-        Ui = UiHook.Install(Host.Runtime, InputPollHook.Install(Host.Runtime, Input).Input).Ui;
-        RenderHook.Install(Host.Runtime, Renderer);
+        Host = new HeadlessHostBuilder()
+            .WithFrameDelta(1f / 30f)
+            .WithViewport(UiDisplay.DEFAULT_WIDTH, UiDisplay.DEFAULT_HEIGHT)
+            .WithInput(Input)
+            .WithRenderer(Renderer)
+            .Build();
+        Ui = UiSystem.For(Host.Runtime);
         Content = new ContentLibrary(ContentLibrary.DefaultRoot, GameContentTypes.Register(new TypeRegistry()));
 
         Container = new Container(Host.Runtime);

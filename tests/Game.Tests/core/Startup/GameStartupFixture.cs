@@ -3,7 +3,9 @@ using Engine.Application;
 using Engine.Content;
 using Engine.Hosting;
 using Engine.Injection;
+using Engine.Input;
 using Engine.Preferences;
+using Engine.Rendering;
 
 namespace Game.Tests.core.Startup;
 
@@ -21,7 +23,8 @@ internal sealed class GameStartupFixture : IDisposable
                ?? throw new InvalidOperationException("The game did not start: " + string.Join("\n", Host.LogCapture.Entries));
     }
 
-    public HeadlessHost Host { get; } = new();
+    /// <summary>Wired as the desktop program's headless run is.</summary>
+    public HeadlessHost Host { get; } = new HeadlessHostBuilder().WithInput(new ScriptedInput()).WithRenderer(new NullRenderer()).Build();
 
     public InMemoryPreferences Preferences { get; } = new();
 
