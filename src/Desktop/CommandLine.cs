@@ -38,7 +38,7 @@ public static class CommandLine
           --headless           Run without a window or audio (needs --frames).
           --frames N           Run N frames, then quit.
           --seed S             Seed the random generator with the integer S.
-          --data-dir DIR       Keep preferences and progress in DIR.
+          --data-dir DIR       Keep preferences and progress in DIR (made if missing).
           --screenshot FILE    Write the last frame to FILE, a .png (window only).
           --mute               Start with sound off.
           --log-level LEVEL    Lowest level logged: info, warning or error.

@@ -15,11 +15,11 @@ internal sealed class DesktopServices : IDisposable
     private readonly FileLogSink? _fileLog;
     private bool _headerWritten;
 
-    private DesktopServices(LaunchOptions options, string version)
+    private DesktopServices(LaunchOptions options, string version, ConsoleLogSink console)
     {
         Log = new EngineLog { MinimumLevel = options.LogLevel };
         Log.HoldUntilHeader();
-        Log.AddSink(new ConsoleLogSink());
+        Log.AddSink(console);
         Folders = DataFolders.Resolve(GameInfo.IDENTIFIER, options.DataDirectory);
         using (Engine.Diagnostics.Log.Use(Log))
         {
@@ -41,7 +41,7 @@ internal sealed class DesktopServices : IDisposable
 
     public ApplicationInfo Application { get; }
 
-    public static DesktopServices Start(LaunchOptions options, string version) => new(options, version);
+    public static DesktopServices Start(LaunchOptions options, string version, ConsoleLogSink console) => new(options, version, console);
 
     /// <summary>The first line of every run's log: what ran, on what. Lines logged before it follow it.</summary>
     public void WriteHeader()

@@ -4,6 +4,7 @@ using Client.Startup;
 using Engine;
 using Engine.Audio;
 using Engine.Content;
+using Engine.Diagnostics;
 using Engine.Hosting;
 using Engine.Input;
 using Engine.Preferences;
@@ -17,28 +18,37 @@ public static class Program
     private const int EXIT_FAILURE = 1;
     private const int EXIT_USAGE = 2;
 
-    public static int Main(string[] args)
+    public static int Main(string[] args) => Run(args, Console.Out, Console.Error);
+
+    /// <summary>The whole program, with what it prints and logs written to <paramref name="output"/> and <paramref name="errors"/>.</summary>
+    public static int Run(IReadOnlyList<string> args, TextWriter output, TextWriter errors)
     {
         if (!CommandLine.TryParse(args, out var options, out var error))
         {
-            Console.Error.WriteLine(error);
-            Console.Error.WriteLine();
-            Console.Error.WriteLine(CommandLine.USAGE);
+            errors.WriteLine(error);
+            errors.WriteLine();
+            errors.WriteLine(CommandLine.USAGE);
             return EXIT_USAGE;
         }
         if (options.Help)
         {
-            Console.WriteLine(CommandLine.USAGE);
+            output.WriteLine(CommandLine.USAGE);
             return 0;
         }
         if (options.Version)
         {
-            Console.WriteLine($"{GameInfo.PRODUCT_NAME} {Version()}");
+            output.WriteLine($"{GameInfo.PRODUCT_NAME} {Version()}");
             return 0;
         }
+        // The options are sound; the usage would not help with a path the run cannot use.
+        if (!LaunchPaths.TryCheck(options, out error))
+        {
+            errors.WriteLine(error);
+            return EXIT_USAGE;
+        }
 
-        using var services = DesktopServices.Start(options, Version());
-        return options.Headless ? RunHeadless(options, services) : RunWindow(options, services);
+        using var services = DesktopServices.Start(options, Version(), new ConsoleLogSink(output, errors));
+        return options.Headless ? RunHeadless(options, services) : RunWindow(options, services, errors);
     }
 
     private static int RunHeadless(LaunchOptions options, DesktopServices services)
@@ -53,7 +63,7 @@ public static class Program
         return 0;
     }
 
-    private static int RunWindow(LaunchOptions options, DesktopServices services)
+    private static int RunWindow(LaunchOptions options, DesktopServices services, TextWriter errors)
     {
         var windowOptions = new WindowOptions
         {
@@ -65,7 +75,7 @@ public static class Program
         if (host is null)
         {
             services.WriteHeader();
-            Console.Error.WriteLine("Run with --headless --frames N to play without a window.");
+            errors.WriteLine("Run with --headless --frames N to play without a window.");
             return EXIT_FAILURE;
         }
         services.WriteHeader();

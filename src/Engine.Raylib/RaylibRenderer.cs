@@ -37,9 +37,8 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         var image = Raylib_cs.Raylib.LoadImageFromScreen();
         Raylib_cs.Raylib.EndDrawing();
 
-        var directory = Path.GetDirectoryName(Path.GetFullPath(path));
-        if (directory is not null)
-            Directory.CreateDirectory(directory);
+        // No folder is made here, so nothing throws at the end of a run: the folder is checked before the run starts,
+        // and one removed since makes the export fail, which is reported.
         var written = Raylib_cs.Raylib.ExportImage(image, path);
         Raylib_cs.Raylib.UnloadImage(image);
         if (!written)

@@ -49,6 +49,47 @@ public class CommandLineTests
         Assert.Equal(expectedError, error);
     }
 
+    [Theory]
+    [InlineData("--data-dir {tmp}/file", "--data-dir '{tmp}/file' is a file, not a folder.")]
+    [InlineData("--data-dir {tmp}/file/data", "--data-dir '{tmp}/file/data' cannot be created: '{tmp}/file' is a file.")]
+    [InlineData("--data-dir /proc/kerbline", "--data-dir '/proc/kerbline' cannot be created: the file system does not allow new files there.")]
+    [InlineData("--data-dir /proc", "--data-dir '/proc' cannot be written: the file system does not allow new files there.")]
+    [InlineData("--screenshot {tmp}/missing/shot.png", "--screenshot '{tmp}/missing/shot.png' needs an existing folder; '{tmp}/missing' is not one.")]
+    [InlineData("--screenshot {tmp}/file/shot.png", "--screenshot '{tmp}/file/shot.png' needs an existing folder; '{tmp}/file' is not one.")]
+    [InlineData("--screenshot /proc/shot.png", "--screenshot '/proc/shot.png' cannot be written in '/proc': the file system does not allow new files there.")]
+    [InlineData("--screenshot {tmp}/folder.png", "--screenshot '{tmp}/folder.png' is a folder, not a file.")]
+    public void Paths_the_run_cannot_use_are_refused_at_start_with_a_reason(string line, string expectedError)
+    {
+        using var paths = new PathCases();
+        Assert.True(CommandLine.TryParse(paths.Arguments(line), out var options, out var error), error);
+
+        Assert.False(LaunchPaths.TryCheck(options, out error));
+        Assert.Equal(paths.Expand(expectedError), error);
+    }
+
+    [Theory]
+    [InlineData("--data-dir {tmp}/new/nested", "{tmp}/new/nested")]
+    [InlineData("--data-dir {tmp}/data --screenshot {tmp}/shot.png", "{tmp}/data")]
+    public void Usable_paths_pass_and_the_data_folder_is_made_and_left_empty(string line, string dataFolder)
+    {
+        using var paths = new PathCases();
+        Assert.True(CommandLine.TryParse(paths.Arguments(line), out var options, out var error), error);
+
+        Assert.True(LaunchPaths.TryCheck(options, out error), error);
+        Assert.Empty(Directory.GetFileSystemEntries(paths.Expand(dataFolder)));
+        Assert.False(File.Exists(paths.Expand("{tmp}/shot.png")));
+    }
+
+    [Fact]
+    public void A_refused_screenshot_leaves_the_data_folder_unmade()
+    {
+        using var paths = new PathCases();
+        Assert.True(CommandLine.TryParse(paths.Arguments("--data-dir {tmp}/new --screenshot {tmp}/missing/shot.png"), out var options, out _));
+
+        Assert.False(LaunchPaths.TryCheck(options, out _));
+        Assert.False(Directory.Exists(paths.Expand("{tmp}/new")));
+    }
+
     [Fact]
     public void Usage_lists_every_option()
     {

@@ -167,12 +167,12 @@ public sealed class MemoryLogSink : ILogSink
     }
 }
 
-/// <summary>Writes lines to standard output and errors to standard error.</summary>
-public sealed class ConsoleLogSink : ILogSink
+/// <summary>Writes lines to standard output and errors to standard error, or to the two writers given in their place.</summary>
+public sealed class ConsoleLogSink(TextWriter? output = null, TextWriter? errors = null) : ILogSink
 {
     public void Write(in LogEntry entry)
     {
-        var writer = entry.Level == LogLevel.Error ? Console.Error : Console.Out;
+        var writer = entry.Level == LogLevel.Error ? errors ?? Console.Error : output ?? Console.Out;
         writer.WriteLine(LogLineFormat.Format(entry));
     }
 }
