@@ -20,6 +20,7 @@ public sealed class ProjectContext
     private ProjectContext(EngineRuntime runtime)
     {
         _runtime = runtime;
+        Kernel = new ProjectKernel(runtime.Scenes);
         runtime.Scenes.SceneBuilt += OnSceneBuilt;
         runtime.Scenes.SceneUnloading += OnSceneUnloading;
         runtime.Stopped += TearDown;
@@ -34,7 +35,7 @@ public sealed class ProjectContext
     /// <summary>The installers scene contexts may name.</summary>
     public InstallerRegistry InstallerTypes { get; } = new();
 
-    public ProjectKernel Kernel { get; } = new();
+    public ProjectKernel Kernel { get; }
 
     /// <summary>The project container, or null until the first scene context runs.</summary>
     public Container? Container { get; private set; }
@@ -77,7 +78,10 @@ public sealed class ProjectContext
         foreach (var root in scene.RootObjects)
             root.GetComponentsInChildren(contexts, includeInactive: true);
         if (contexts.Count == 0)
+        {
+            SceneContainerSettings.DropUntaken(scene, "has no scene context");
             return;
+        }
         if (contexts.Count > 1)
             Log.Error($"Scene '{scene}' has {contexts.Count} scene contexts; only the first runs.", contexts[1]);
         if (contexts[0].autoRun)
@@ -86,6 +90,7 @@ public sealed class ProjectContext
 
     private static void OnSceneUnloading(Scene scene)
     {
+        SceneContainerSettings.DropUntaken(scene, "unloads before its scene context ran");
         if (scene.Context is SceneContext context)
             context.TearDown();
     }

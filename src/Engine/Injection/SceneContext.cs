@@ -5,7 +5,7 @@ namespace Engine.Injection;
 
 /// <summary>
 /// The container of one loaded scene. When the scene is built, before its objects awaken, it builds a child of the
-/// container the next-scene settings name (the project container by default), running the extra bindings, the
+/// container its load's settings name (the project container by default), running the extra bindings, the
 /// configuration-asset installers, the named installers and the late extra bindings in that order, and injects every
 /// component of the scene before initialisation starts. The container is torn down when the scene unloads.
 /// </summary>
@@ -32,7 +32,7 @@ public sealed class SceneContext : Component
         var scene = GameObject.Scene ?? throw new InvalidOperationException("A scene context runs only inside a scene.");
         var project = ProjectContext.For(scene.Runtime);
         var projectContainer = project.EnsureBuilt();
-        var settings = project.Kernel.TakeNextSceneSettings();
+        var settings = SceneContainerSettings.TakeFrom(scene);
 
         var container = new Container(settings.Parent ?? projectContainer);
         // Set before the build so services made during it can already reach the scene's container through this context.

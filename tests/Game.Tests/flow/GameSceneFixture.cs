@@ -41,8 +41,7 @@ internal sealed class GameSceneFixture : IDisposable
         project.Installers.Add(new SignalBusInstaller());
         project.Installers.Add(new RecordingProjectInstaller(this));
 
-        project.Kernel.PrepareNextScene(new NextSceneSettings { ExtraBindingsLate = lateBindings });
-        var load = runtime.Scenes.LoadSceneAsync("scenes/main", LoadSceneMode.Single);
+        var load = project.Kernel.LoadSceneAsync("scenes/main", LoadSceneMode.Single, new SceneContainerSettings { ExtraBindingsLate = lateBindings });
         if (!Host.StepUntil(() => load.IsCompleted, maxFrames: 5) || load.IsFaulted)
             throw new InvalidOperationException($"The game scene did not load ({load.Exception}): " + string.Join("\n", Host.LogCapture.Entries));
         MainScene = load.Result;
