@@ -7,8 +7,8 @@ namespace Engine.Injection;
 /// <summary>
 /// The composition root of one runtime. The game's start-up fills <see cref="Installers"/> and
 /// <see cref="InstallerTypes"/>; the project container is built from them once, the first time a scene context runs,
-/// and every scene container hangs below it. It runs each scene's <see cref="SceneContext"/> when the scene is built
-/// and tears it down when the scene unloads.
+/// and every scene container hangs below it. It runs each scene's <see cref="SceneContext"/> when the scene is built,
+/// starts its services once the scene has awakened and tears it down when the scene unloads.
 /// </summary>
 public sealed class ProjectContext
 {
@@ -22,6 +22,7 @@ public sealed class ProjectContext
         _runtime = runtime;
         Kernel = new ProjectKernel(runtime.Scenes);
         runtime.Scenes.SceneBuilt += OnSceneBuilt;
+        runtime.Scenes.SceneLoaded += OnSceneLoaded;
         runtime.Scenes.SceneUnloading += OnSceneUnloading;
         runtime.Stopped += TearDown;
     }
@@ -67,6 +68,7 @@ public sealed class ProjectContext
         Kernel.TearDownSceneContainers();
         Container?.Dispose();
         _runtime.Scenes.SceneBuilt -= OnSceneBuilt;
+        _runtime.Scenes.SceneLoaded -= OnSceneLoaded;
         _runtime.Scenes.SceneUnloading -= OnSceneUnloading;
         _runtime.Stopped -= TearDown;
         Contexts.Remove(_runtime);
@@ -86,6 +88,12 @@ public sealed class ProjectContext
             Log.Error($"Scene '{scene}' has {contexts.Count} scene contexts; only the first runs.", contexts[1]);
         if (contexts[0].autoRun)
             contexts[0].Run();
+    }
+
+    private static void OnSceneLoaded(Scene scene)
+    {
+        if (scene.Context is SceneContext context)
+            context.StartServices();
     }
 
     private static void OnSceneUnloading(Scene scene)

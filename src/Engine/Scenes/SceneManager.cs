@@ -40,7 +40,7 @@ public sealed class SceneManager
     /// <summary>Runs after a scene's objects are built and before they awaken; the container layer injects here.</summary>
     public event Action<Scene>? SceneBuilt;
 
-    /// <summary>Runs after a scene's objects have awakened.</summary>
+    /// <summary>Runs after a scene's objects have awakened; the container layer starts the scene's services here.</summary>
     public event Action<Scene>? SceneLoaded;
 
     /// <summary>Runs before a scene's objects are destroyed; the container layer tears its context down here.</summary>

@@ -17,6 +17,7 @@ public class SceneContextTests : IDisposable
         _project = ProjectContext.For(_host.Runtime);
         _project.Installers.Add(new ProjectInstaller(_journal));
         _project.InstallerTypes.Register<LevelInstaller>();
+        _project.InstallerTypes.Register<WatcherInstaller>();
     }
 
     public void Dispose() => _host.Dispose();
@@ -65,6 +66,19 @@ public class SceneContextTests : IDisposable
         }
     }
 
+    /// <summary>Records, when initialised, whether the scene's probe had already awoken.</summary>
+    private sealed class AwakeWatcher(SceneContext context) : IInitializable
+    {
+        public bool? SawProbeAwake { get; private set; }
+
+        public void Initialize() => SawProbeAwake = ProbeOf(context.GameObject.Scene!).Awoke;
+    }
+
+    private sealed class WatcherInstaller : Installer
+    {
+        public override void InstallBindings() => Container.BindInterfacesAndSelfTo<AwakeWatcher>();
+    }
+
     private sealed class Probe : Component
     {
         [Inject] private IProjectService? _projectService = null;
@@ -72,6 +86,7 @@ public class SceneContextTests : IDisposable
         public LevelService? Level;
         public IReadOnlyList<IMarker> Markers = [];
         public bool InjectedBeforeAwake;
+        public bool Awoke;
 
         public IProjectService? ProjectService => _projectService;
 
@@ -82,7 +97,11 @@ public class SceneContextTests : IDisposable
             Markers = markers;
         }
 
-        protected internal override void Awake() => InjectedBeforeAwake = _projectService is not null && Level is not null;
+        protected internal override void Awake()
+        {
+            InjectedBeforeAwake = _projectService is not null && Level is not null;
+            Awoke = true;
+        }
     }
 
     /// <summary>Builds a scene context and an active probe with an inactive probe below it.</summary>
@@ -208,6 +227,24 @@ public class SceneContextTests : IDisposable
 
         Assert.True(_host.LogCapture.Contains(Engine.Diagnostics.LogLevel.Error, $"Scene '{scene}' {reason}"));
         Assert.Equal(1, _host.LogCapture.Count(Engine.Diagnostics.LogLevel.Error));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_scene_service_sees_the_scenes_woken_components_when_it_initialises(bool autoRun)
+    {
+        _catalog.Configure = context =>
+        {
+            context.autoRun = autoRun;
+            context.installers.Add(nameof(WatcherInstaller));
+        };
+        var scene = Load("Level");
+        var context = scene.RootObjects[0].GetComponent<SceneContext>()!;
+        if (!autoRun)
+            context.Run();
+
+        Assert.True(context.Container!.Resolve<AwakeWatcher>().SawProbeAwake);
     }
 
     [Fact]
