@@ -22,6 +22,7 @@ public sealed class Container : IDisposable
     private readonly ResolutionTrace _trace;
     private readonly bool _ownedByParent;
     private ILifetimeScope? _scope;
+    private List<(Binding Binding, object Instance)>? _notStarted;
 
     /// <summary>A root container ticking on <paramref name="runtime"/>, by default the runtime of the calling thread.</summary>
     public Container(EngineRuntime? runtime = null)
@@ -109,13 +110,17 @@ public sealed class Container : IDisposable
     public BindingOptions BindTemplateFactory<T>(T template) where T : Component =>
         Bind<TemplateFactory<T>>().FromMethod(container => new TemplateFactory<T>(container, template));
 
-    public void Build() => Build(null);
+    public void Build()
+    {
+        BuildWithoutStarting();
+        StartServices();
+    }
 
     /// <summary>
-    /// Builds the scope and creates the build-time instances; <paramref name="beforeInitialize"/> (a scene context
-    /// injecting its scene) runs before initialisation starts.
+    /// Builds the scope and creates the build-time instances, leaving initialisation and ticking to
+    /// <see cref="StartServices"/>: a scene context injects its scene and lets it wake in between.
     /// </summary>
-    internal void Build(Action<Container>? beforeInitialize)
+    internal void BuildWithoutStarting()
     {
         ThrowIfBuilt();
         ObjectDisposedException.ThrowIf(IsDisposed, this);
@@ -130,7 +135,15 @@ public sealed class Container : IDisposable
             if (binding.IsCreatedAtBuild)
                 started.Add((binding, Unwrapped(() => Scope.ResolveKeyed(binding, binding.Implementation))));
         }
-        beforeInitialize?.Invoke(this);
+        _notStarted = started;
+    }
+
+    /// <summary>Initialises the build-time instances, then joins them to the tick lists; once, and not after disposal.</summary>
+    internal void StartServices()
+    {
+        if (_notStarted is not { } started || IsDisposed)
+            return;
+        _notStarted = null;
         Initialize(started);
         StartTicking(started);
     }

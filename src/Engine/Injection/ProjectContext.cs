@@ -7,8 +7,8 @@ namespace Engine.Injection;
 /// <summary>
 /// The composition root of one runtime. The game's start-up fills <see cref="Installers"/> and
 /// <see cref="InstallerTypes"/>; the project container is built from them once, the first time a scene context runs,
-/// and every scene container hangs below it. It runs each scene's <see cref="SceneContext"/> when the scene is built
-/// and tears it down when the scene unloads.
+/// and every scene container hangs below it. It runs each scene's <see cref="SceneContext"/> when the scene is built,
+/// starts its services once the scene has awakened and tears it down when the scene unloads.
 /// </summary>
 public sealed class ProjectContext
 {
@@ -20,7 +20,9 @@ public sealed class ProjectContext
     private ProjectContext(EngineRuntime runtime)
     {
         _runtime = runtime;
+        Kernel = new ProjectKernel(runtime.Scenes);
         runtime.Scenes.SceneBuilt += OnSceneBuilt;
+        runtime.Scenes.SceneLoaded += OnSceneLoaded;
         runtime.Scenes.SceneUnloading += OnSceneUnloading;
         runtime.Stopped += TearDown;
     }
@@ -34,7 +36,7 @@ public sealed class ProjectContext
     /// <summary>The installers scene contexts may name.</summary>
     public InstallerRegistry InstallerTypes { get; } = new();
 
-    public ProjectKernel Kernel { get; } = new();
+    public ProjectKernel Kernel { get; }
 
     /// <summary>The project container, or null until the first scene context runs.</summary>
     public Container? Container { get; private set; }
@@ -66,6 +68,7 @@ public sealed class ProjectContext
         Kernel.TearDownSceneContainers();
         Container?.Dispose();
         _runtime.Scenes.SceneBuilt -= OnSceneBuilt;
+        _runtime.Scenes.SceneLoaded -= OnSceneLoaded;
         _runtime.Scenes.SceneUnloading -= OnSceneUnloading;
         _runtime.Stopped -= TearDown;
         Contexts.Remove(_runtime);
@@ -77,15 +80,25 @@ public sealed class ProjectContext
         foreach (var root in scene.RootObjects)
             root.GetComponentsInChildren(contexts, includeInactive: true);
         if (contexts.Count == 0)
+        {
+            SceneContainerSettings.DropUntaken(scene, "has no scene context");
             return;
+        }
         if (contexts.Count > 1)
             Log.Error($"Scene '{scene}' has {contexts.Count} scene contexts; only the first runs.", contexts[1]);
         if (contexts[0].autoRun)
             contexts[0].Run();
     }
 
+    private static void OnSceneLoaded(Scene scene)
+    {
+        if (scene.Context is SceneContext context)
+            context.StartServices();
+    }
+
     private static void OnSceneUnloading(Scene scene)
     {
+        SceneContainerSettings.DropUntaken(scene, "unloads before its scene context ran");
         if (scene.Context is SceneContext context)
             context.TearDown();
     }

@@ -1,19 +1,28 @@
+using Engine.Scenes;
+
 namespace Engine.Injection;
 
 /// <summary>
-/// The project container's hold on the scene containers: it keeps the settings for the next scene context that
-/// starts and can tear down every scene container, most recent first (before a single-mode load).
+/// The project container's hold on the scene containers: it loads scenes with the settings their containers are made
+/// with and can tear down every scene container, most recent first (before a single-mode load).
 /// </summary>
 public sealed class ProjectKernel
 {
+    private readonly SceneManager _scenes;
     private readonly List<SceneContext> _sceneContexts = [];
-    private NextSceneSettings? _nextScene;
+
+    public ProjectKernel(SceneManager scenes) => _scenes = scenes;
 
     /// <summary>The running scene contexts, oldest first.</summary>
     public IReadOnlyList<SceneContext> SceneContexts => _sceneContexts;
 
-    /// <summary>Settings for the next scene context to start; a later call before it starts replaces them.</summary>
-    public void PrepareNextScene(NextSceneSettings settings) => _nextScene = settings;
+    /// <summary>
+    /// Starts loading a scene whose context is made as <paramref name="settings"/> say; the settings go with this load
+    /// alone, however many loads start before it is built.
+    /// </summary>
+    public Task<Scene> LoadSceneAsync(string nameOrReference, LoadSceneMode mode, SceneContainerSettings settings,
+        IProgress<float>? progress = null) =>
+        _scenes.LoadSceneAsync(nameOrReference, mode, progress, settings);
 
     public void TearDownSceneContainers()
     {
@@ -22,13 +31,6 @@ public sealed class ProjectKernel
             if (i < _sceneContexts.Count)
                 _sceneContexts[i].TearDown();
         }
-    }
-
-    internal NextSceneSettings TakeNextSceneSettings()
-    {
-        var settings = _nextScene ?? NextSceneSettings.Default;
-        _nextScene = null;
-        return settings;
     }
 
     internal void Add(SceneContext context) => _sceneContexts.Add(context);

@@ -5,9 +5,10 @@ namespace Engine.Injection;
 
 /// <summary>
 /// The container of one loaded scene. When the scene is built, before its objects awaken, it builds a child of the
-/// container the next-scene settings name (the project container by default), running the extra bindings, the
+/// container its load's settings name (the project container by default), running the extra bindings, the
 /// configuration-asset installers, the named installers and the late extra bindings in that order, and injects every
-/// component of the scene before initialisation starts. The container is torn down when the scene unloads.
+/// component of the scene. Initialisation and ticking start once the scene's objects have awakened, so services see
+/// the scene as it runs. The container is torn down when the scene unloads.
 /// </summary>
 public sealed class SceneContext : Component
 {
@@ -24,7 +25,11 @@ public sealed class SceneContext : Component
 
     public Container? Container { get; private set; }
 
-    /// <summary>Builds the scene's container and injects the scene; the project container is built first if needed. Runs once.</summary>
+    /// <summary>
+    /// Builds the scene's container and injects the scene; the project container is built first if needed. Its services
+    /// start at once when the scene is already live (a context run by hand from Start), else when the scene has
+    /// awakened. Runs once.
+    /// </summary>
     public void Run()
     {
         if (Container is not null)
@@ -32,7 +37,7 @@ public sealed class SceneContext : Component
         var scene = GameObject.Scene ?? throw new InvalidOperationException("A scene context runs only inside a scene.");
         var project = ProjectContext.For(scene.Runtime);
         var projectContainer = project.EnsureBuilt();
-        var settings = project.Kernel.TakeNextSceneSettings();
+        var settings = SceneContainerSettings.TakeFrom(scene);
 
         var container = new Container(settings.Parent ?? projectContainer);
         // Set before the build so services made during it can already reach the scene's container through this context.
@@ -43,7 +48,8 @@ public sealed class SceneContext : Component
             settings.ExtraBindings?.Invoke(container);
             InstallOwnInstallers(container, project.InstallerTypes, scene);
             settings.ExtraBindingsLate?.Invoke(container);
-            container.Build(c => InjectScene(c, scene));
+            container.BuildWithoutStarting();
+            InjectScene(container, scene);
         }
         catch
         {
@@ -54,7 +60,12 @@ public sealed class SceneContext : Component
         _kernel = project.Kernel;
         _kernel.Add(this);
         scene.Context = this;
+        if (scene.IsLive)
+            StartServices();
     }
+
+    /// <summary>Initialises the container's services and joins them to the tick lists, once the scene has awakened.</summary>
+    internal void StartServices() => Container?.StartServices();
 
     /// <summary>Disposes the scene's container and everything it made; torn down once.</summary>
     public void TearDown()

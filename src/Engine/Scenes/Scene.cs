@@ -26,6 +26,9 @@ public sealed class Scene
     /// <summary>Whatever the container layer hangs on the scene (its context), kept here so it dies with the scene.</summary>
     public object? Context { get; set; }
 
+    /// <summary>What the caller of this scene's load handed the container layer for it; taken when its context runs.</summary>
+    internal object? LoadSettings { get; set; }
+
     public IReadOnlyList<GameObject> RootObjects => _roots;
 
     public void GetRootObjects(List<GameObject> results) => results.AddRange(_roots);

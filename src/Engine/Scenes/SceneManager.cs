@@ -40,7 +40,7 @@ public sealed class SceneManager
     /// <summary>Runs after a scene's objects are built and before they awaken; the container layer injects here.</summary>
     public event Action<Scene>? SceneBuilt;
 
-    /// <summary>Runs after a scene's objects have awakened.</summary>
+    /// <summary>Runs after a scene's objects have awakened; the container layer starts the scene's services here.</summary>
     public event Action<Scene>? SceneLoaded;
 
     /// <summary>Runs before a scene's objects are destroyed; the container layer tears its context down here.</summary>
@@ -89,7 +89,11 @@ public sealed class SceneManager
     /// Loads a scene from the catalogue over a few frames. Progress goes from 0 to 1. A single-mode load unloads
     /// every other scene except the persistent one first.
     /// </summary>
-    public async Task<Scene> LoadSceneAsync(string nameOrReference, LoadSceneMode mode = LoadSceneMode.Single, IProgress<float>? progress = null)
+    public Task<Scene> LoadSceneAsync(string nameOrReference, LoadSceneMode mode = LoadSceneMode.Single, IProgress<float>? progress = null) =>
+        LoadSceneAsync(nameOrReference, mode, progress, null);
+
+    /// <summary>A load whose scene carries <paramref name="loadSettings"/> from before <see cref="SceneBuilt"/>, so it reaches that scene alone.</summary>
+    internal async Task<Scene> LoadSceneAsync(string nameOrReference, LoadSceneMode mode, IProgress<float>? progress, object? loadSettings)
     {
         var builder = Catalog?.Find(nameOrReference)
                       ?? throw new InvalidOperationException($"Scene '{nameOrReference}' is not in the scene catalogue.");
@@ -99,7 +103,7 @@ public sealed class SceneManager
         if (mode == LoadSceneMode.Single)
             UnloadAllExceptPersistent();
 
-        var scene = new Scene(_runtime, builder.Name, _nextHandle++);
+        var scene = new Scene(_runtime, builder.Name, _nextHandle++) { LoadSettings = loadSettings };
         try
         {
             builder.Build(scene);

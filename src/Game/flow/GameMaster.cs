@@ -136,8 +136,6 @@ public class GameMaster : IInitializable, IDisposable
 
     private async Task StartUp()
     {
-        // The scene's components awaken after its container initialises; the first screen waits for the navigator.
-        await Wait.NextFrame();
         _navigator.Push<OverlayScreen>();
         await _gamePlayController.Initialize();
         _loadingProgressService.CompleteGlobalLoading();

@@ -17,6 +17,7 @@ public class SceneContextTests : IDisposable
         _project = ProjectContext.For(_host.Runtime);
         _project.Installers.Add(new ProjectInstaller(_journal));
         _project.InstallerTypes.Register<LevelInstaller>();
+        _project.InstallerTypes.Register<WatcherInstaller>();
     }
 
     public void Dispose() => _host.Dispose();
@@ -65,6 +66,19 @@ public class SceneContextTests : IDisposable
         }
     }
 
+    /// <summary>Records, when initialised, whether the scene's probe had already awoken.</summary>
+    private sealed class AwakeWatcher(SceneContext context) : IInitializable
+    {
+        public bool? SawProbeAwake { get; private set; }
+
+        public void Initialize() => SawProbeAwake = ProbeOf(context.GameObject.Scene!).Awoke;
+    }
+
+    private sealed class WatcherInstaller : Installer
+    {
+        public override void InstallBindings() => Container.BindInterfacesAndSelfTo<AwakeWatcher>();
+    }
+
     private sealed class Probe : Component
     {
         [Inject] private IProjectService? _projectService = null;
@@ -72,6 +86,7 @@ public class SceneContextTests : IDisposable
         public LevelService? Level;
         public IReadOnlyList<IMarker> Markers = [];
         public bool InjectedBeforeAwake;
+        public bool Awoke;
 
         public IProjectService? ProjectService => _projectService;
 
@@ -82,19 +97,27 @@ public class SceneContextTests : IDisposable
             Markers = markers;
         }
 
-        protected internal override void Awake() => InjectedBeforeAwake = _projectService is not null && Level is not null;
+        protected internal override void Awake()
+        {
+            InjectedBeforeAwake = _projectService is not null && Level is not null;
+            Awoke = true;
+        }
     }
 
     /// <summary>Builds a scene context and an active probe with an inactive probe below it.</summary>
-    private sealed class TestSceneBuilder(string name, Action<SceneContext>? configure) : ISceneBuilder
+    private sealed class TestSceneBuilder(string name, Action<SceneContext>? configure, bool withContext) : ISceneBuilder
     {
         public string Name => name;
 
         public void Build(Scene scene)
         {
-            var context = new GameObject("Context", scene).AddComponent<SceneContext>();
-            context.installers = [nameof(LevelInstaller)];
-            configure?.Invoke(context);
+            var contextHolder = new GameObject("Context", scene);
+            if (withContext)
+            {
+                var context = contextHolder.AddComponent<SceneContext>();
+                context.installers = [nameof(LevelInstaller)];
+                configure?.Invoke(context);
+            }
             var holder = new GameObject("Probe", scene);
             holder.AddComponent<Probe>();
             var inactive = new GameObject("Inactive probe", null);
@@ -106,17 +129,23 @@ public class SceneContextTests : IDisposable
 
     private sealed class TestCatalog : ISceneCatalog
     {
+        public const string WITHOUT_CONTEXT = "Bare";
+
         public Action<SceneContext>? Configure;
 
-        public ISceneBuilder? Find(string nameOrReference) => new TestSceneBuilder(nameOrReference, Configure);
+        public ISceneBuilder? Find(string nameOrReference) =>
+            new TestSceneBuilder(nameOrReference, Configure, withContext: nameOrReference != WITHOUT_CONTEXT);
     }
 
-    private Scene Load(string name)
+    private Scene Load(string name) => Await(_host.Runtime.Scenes.LoadSceneAsync(name, LoadSceneMode.Additive));
+
+    private Scene Await(Task<Scene> load)
     {
-        var load = _host.Runtime.Scenes.LoadSceneAsync(name, LoadSceneMode.Additive);
         Assert.True(_host.StepUntil(() => load.IsCompleted, maxFrames: 10));
         return load.Result;
     }
+
+    private static Type[] MarkersOf(Scene scene) => ProbeOf(scene).Markers.Select(m => m.GetType()).ToArray();
 
     private static Probe ProbeOf(Scene scene) => scene.RootObjects[1].GetComponent<Probe>()!;
 
@@ -156,24 +185,66 @@ public class SceneContextTests : IDisposable
     }
 
     [Fact]
-    public void Next_scene_settings_pick_the_parent_and_wrap_the_scenes_installers()
+    public void Loads_started_in_one_frame_each_get_the_parent_and_bindings_they_were_started_with()
     {
         var main = Load("Main");
-        _project.Kernel.PrepareNextScene(new NextSceneSettings
+        var kernel = _project.Kernel;
+
+        var level = kernel.LoadSceneAsync("Level", LoadSceneMode.Additive, new SceneContainerSettings
         {
             Parent = ContainerOf(main),
             ExtraBindings = c => c.Bind<IMarker>().To<ExtraMarker>(),
             ExtraBindingsLate = c => c.Bind<IMarker>().To<LateMarker>(),
         });
+        var map = kernel.LoadSceneAsync("Map", LoadSceneMode.Additive, new SceneContainerSettings
+        {
+            ExtraBindings = c => c.Bind<IMarker>().To<ExtraMarker>(),
+        });
+        var plain = _host.Runtime.Scenes.LoadSceneAsync("Other", LoadSceneMode.Additive);
 
-        var level = Load("Level");
-        var afterwards = Load("Map");
+        var (levelScene, mapScene, plainScene) = (Await(level), Await(map), Await(plain));
 
-        Assert.Same(ContainerOf(main), ContainerOf(level).Parent);
-        Assert.Equal(
-            [typeof(InstalledMarker), typeof(ExtraMarker), typeof(InstalledMarker), typeof(LateMarker)],
-            ProbeOf(level).Markers.Select(m => m.GetType()));
-        Assert.Same(_project.Container, ContainerOf(afterwards).Parent);
+        Assert.Same(ContainerOf(main), ContainerOf(levelScene).Parent);
+        Assert.Equal([typeof(InstalledMarker), typeof(ExtraMarker), typeof(InstalledMarker), typeof(LateMarker)], MarkersOf(levelScene));
+        Assert.Same(_project.Container, ContainerOf(mapScene).Parent);
+        Assert.Equal([typeof(ExtraMarker), typeof(InstalledMarker)], MarkersOf(mapScene));
+        Assert.Same(_project.Container, ContainerOf(plainScene).Parent);
+        Assert.Equal([typeof(InstalledMarker)], MarkersOf(plainScene));
+        Assert.Equal(0, _host.LogCapture.Count(Engine.Diagnostics.LogLevel.Error));
+    }
+
+    [Theory]
+    [InlineData(TestCatalog.WITHOUT_CONTEXT, "has no scene context")]
+    [InlineData("Boot", "unloads before its scene context ran")]
+    public void Settings_no_scene_context_takes_are_reported_with_the_scene(string sceneName, string reason)
+    {
+        var main = Load("Main");
+        _catalog.Configure = context => context.autoRun = false;
+        var scene = Await(_project.Kernel.LoadSceneAsync(sceneName, LoadSceneMode.Additive, new SceneContainerSettings { Parent = ContainerOf(main) }));
+
+        var unload = _host.Runtime.Scenes.UnloadSceneAsync(scene);
+        _host.StepUntil(() => unload.IsCompleted, maxFrames: 5);
+
+        Assert.True(_host.LogCapture.Contains(Engine.Diagnostics.LogLevel.Error, $"Scene '{scene}' {reason}"));
+        Assert.Equal(1, _host.LogCapture.Count(Engine.Diagnostics.LogLevel.Error));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_scene_service_sees_the_scenes_woken_components_when_it_initialises(bool autoRun)
+    {
+        _catalog.Configure = context =>
+        {
+            context.autoRun = autoRun;
+            context.installers.Add(nameof(WatcherInstaller));
+        };
+        var scene = Load("Level");
+        var context = scene.RootObjects[0].GetComponent<SceneContext>()!;
+        if (!autoRun)
+            context.Run();
+
+        Assert.True(context.Container!.Resolve<AwakeWatcher>().SawProbeAwake);
     }
 
     [Fact]

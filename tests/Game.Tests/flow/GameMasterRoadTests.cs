@@ -16,6 +16,8 @@ public sealed class GameMasterRoadTests
     public void Start_up_pushes_the_overlay_completes_loading_and_opens_the_map()
     {
         using var game = new GameSceneFixture();
+        // The navigator made its screens while the scene woke, so the overlay is up in the frame the scene loads.
+        Assert.IsType<OverlayScreen>(game.Top);
 
         game.StepUntilTop<MapScreen>();
         game.StepUntil(() => game.Lines("skater").Count == 2);

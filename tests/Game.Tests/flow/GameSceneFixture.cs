@@ -30,6 +30,8 @@ internal sealed class GameSceneFixture : IDisposable
     {
         if (recordAnalytics)
             lateBindings += c => c.Bind<AnalyticsManager>().FromMethod(c => new RecordingAnalytics(c.Resolve<SignalBus>(), Trace));
+        // Eager and bound last: it listens from before the game master's start-up, after the game master's own subscriptions.
+        lateBindings += c => c.Bind<SceneRecorder>().FromMethod(c => new SceneRecorder(c, Trace)).NonLazy();
         Ads.IsAdsEnabled.Value = adsEnabled;
         Content = new ContentLibrary(ContentLibrary.DefaultRoot, GameContentTypes.Register(new TypeRegistry()));
         var runtime = Host.Runtime;
@@ -41,8 +43,7 @@ internal sealed class GameSceneFixture : IDisposable
         project.Installers.Add(new SignalBusInstaller());
         project.Installers.Add(new RecordingProjectInstaller(this));
 
-        project.Kernel.PrepareNextScene(new NextSceneSettings { ExtraBindingsLate = lateBindings });
-        var load = runtime.Scenes.LoadSceneAsync("scenes/main", LoadSceneMode.Single);
+        var load = project.Kernel.LoadSceneAsync("scenes/main", LoadSceneMode.Single, new SceneContainerSettings { ExtraBindingsLate = lateBindings });
         if (!Host.StepUntil(() => load.IsCompleted, maxFrames: 5) || load.IsFaulted)
             throw new InvalidOperationException($"The game scene did not load ({load.Exception}): " + string.Join("\n", Host.LogCapture.Entries));
         MainScene = load.Result;
@@ -50,19 +51,6 @@ internal sealed class GameSceneFixture : IDisposable
         Bus = MainContainer.Resolve<SignalBus>();
         Navigator = MainContainer.Resolve<Navigator>();
         LevelsConfig = MainContainer.Resolve<LevelsConfig>();
-
-        Bus.Subscribe<LevelLoadingSignal>(() => Trace.Add("LevelLoading"));
-        Bus.Subscribe<LevelLoadedSignal>(() => Trace.Add("LevelLoaded"));
-        Bus.Subscribe<LevelUnloadedSignal>(() => Trace.Add("LevelUnloaded"));
-        Bus.Subscribe<MapOpenedSignal>(() => Trace.Add("MapOpened"));
-        Bus.Subscribe<GameReviveSignal>(() => Trace.Add("GameRevive"));
-        Bus.Subscribe<GameLeaveSignal>(s => Trace.Add($"GameLeave {s.placement}"));
-        Bus.Subscribe<ActivateCountDownSignal>(() => Trace.Add("CountDown"));
-        Bus.Subscribe<LoadingScreenOpenedSignal>(() => Trace.Add("overlay shown"));
-        Bus.Subscribe<LoadingScreenClosedSignal>(() => Trace.Add("overlay hidden"));
-        MainContainer.Resolve<Client.Game.Skins.ISkinsController>().Skater.Subscribe(s => Trace.Add(s is null ? "skater despawned" : "skater spawned"));
-        foreach (var type in new[] { typeof(OverlayScreen), typeof(MapScreen), typeof(GameScreen), typeof(WinScreen), typeof(LoseScreen), typeof(PauseScreen) })
-            ListenTo(type);
     }
 
     public HeadlessHost Host { get; } = new();
@@ -109,11 +97,37 @@ internal sealed class GameSceneFixture : IDisposable
 
     public void Dispose() => Host.Dispose();
 
-    private void ListenTo(Type screenType)
+    /// <summary>Writes the game scene's signals, screen moves and skater spawns into the trace.</summary>
+    private sealed class SceneRecorder
     {
-        var add = typeof(Navigator).GetMethod(nameof(Navigator.AddListener))!.MakeGenericMethod(screenType);
-        add.Invoke(Navigator, [NavigatorEvent.Show, (Action<IScreen>)(s => Trace.Add($"show {s.GetType().Name}"))]);
-        add.Invoke(Navigator, [NavigatorEvent.Hide, (Action<IScreen>)(s => Trace.Add($"hide {s.GetType().Name}"))]);
+        private readonly Navigator _navigator;
+        private readonly List<string> _trace;
+
+        public SceneRecorder(Container container, List<string> trace)
+        {
+            _trace = trace;
+            _navigator = container.Resolve<Navigator>();
+            var bus = container.Resolve<SignalBus>();
+            bus.Subscribe<LevelLoadingSignal>(() => trace.Add("LevelLoading"));
+            bus.Subscribe<LevelLoadedSignal>(() => trace.Add("LevelLoaded"));
+            bus.Subscribe<LevelUnloadedSignal>(() => trace.Add("LevelUnloaded"));
+            bus.Subscribe<MapOpenedSignal>(() => trace.Add("MapOpened"));
+            bus.Subscribe<GameReviveSignal>(() => trace.Add("GameRevive"));
+            bus.Subscribe<GameLeaveSignal>(s => trace.Add($"GameLeave {s.placement}"));
+            bus.Subscribe<ActivateCountDownSignal>(() => trace.Add("CountDown"));
+            bus.Subscribe<LoadingScreenOpenedSignal>(() => trace.Add("overlay shown"));
+            bus.Subscribe<LoadingScreenClosedSignal>(() => trace.Add("overlay hidden"));
+            container.Resolve<Client.Game.Skins.ISkinsController>().Skater.Subscribe(s => trace.Add(s is null ? "skater despawned" : "skater spawned"));
+            foreach (var type in new[] { typeof(OverlayScreen), typeof(MapScreen), typeof(GameScreen), typeof(WinScreen), typeof(LoseScreen), typeof(PauseScreen) })
+                ListenTo(type);
+        }
+
+        private void ListenTo(Type screenType)
+        {
+            var add = typeof(Navigator).GetMethod(nameof(Navigator.AddListener))!.MakeGenericMethod(screenType);
+            add.Invoke(_navigator, [NavigatorEvent.Show, (Action<IScreen>)(s => _trace.Add($"show {s.GetType().Name}"))]);
+            add.Invoke(_navigator, [NavigatorEvent.Hide, (Action<IScreen>)(s => _trace.Add($"hide {s.GetType().Name}"))]);
+        }
     }
 
     private sealed class RecordingProjectInstaller(GameSceneFixture fixture) : Installer

@@ -32,7 +32,7 @@ public class LevelsServiceTests : IDisposable
         _bus.Subscribe<LevelLoadedSignal>(s => _trace.Add($"loaded {((LevelView)s.level).GameObject.Scene!.Name} @{Frame}"));
         _bus.Subscribe<LevelUnloadedSignal>(() => _trace.Add("unloaded"));
         _config.SetLevels(new SceneReference("level-a"), new SceneReference("level-b"), new SceneReference("no-view"), new SceneReference("missing"));
-        _service = new LevelsService(_bus, new SceneLoader(new ProjectKernel(), _host.Runtime), _progress, _config, _host.Runtime);
+        _service = new LevelsService(_bus, new SceneLoader(new ProjectKernel(_host.Runtime.Scenes)), _progress, _config, _host.Runtime);
     }
 
     private int Frame => _host.Runtime.Time.FrameCount;

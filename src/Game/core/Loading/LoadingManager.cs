@@ -42,7 +42,7 @@ public sealed class LoadingManager : Component
         _loadingProgressService!.UpdateProgress(PROGRESS_KEY, 0f);
         try
         {
-            await Runtime!.Scenes.LoadSceneAsync(mainScene.assetId, LoadSceneMode.Single);
+            await sceneContext.Container!.Instantiate<SceneLoader>().LoadSceneAsync(mainScene, LoadSceneMode.Single);
         }
         catch (Exception exception)
         {

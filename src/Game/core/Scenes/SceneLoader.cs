@@ -1,4 +1,3 @@
-using Engine;
 using Engine.Injection;
 using Engine.Scenes;
 
@@ -19,19 +18,18 @@ public enum SceneContainerMode
 
 /// <summary>
 /// Loads scenes and decides beforehand how the new scene's container hangs in the container tree and what it
-/// installs around its own installers. A single-mode load tears every scene container down first.
+/// installs around its own installers; those settings go with that load alone. A single-mode load tears every scene
+/// container down first.
 /// </summary>
 public sealed class SceneLoader
 {
     private readonly ProjectKernel _projectKernel;
     private readonly Container? _sceneContainer;
-    private readonly SceneManager _scenes;
 
     /// <param name="sceneRoot">The context of the scene that owns the loader; none when the project container owns it.</param>
-    public SceneLoader(ProjectKernel projectKernel, EngineRuntime runtime, SceneContext? sceneRoot = null)
+    public SceneLoader(ProjectKernel projectKernel, SceneContext? sceneRoot = null)
     {
         _projectKernel = projectKernel;
-        _scenes = runtime.Scenes;
         _sceneContainer = sceneRoot?.Container;
     }
 
@@ -40,8 +38,8 @@ public sealed class SceneLoader
         Action<Container>? extraBindings = null, SceneContainerMode containerMode = SceneContainerMode.None,
         Action<Container>? extraBindingsLate = null, IProgress<float>? progress = null)
     {
-        PrepareForLoadScene(loadMode, extraBindings, extraBindingsLate, containerMode);
-        return _scenes.LoadSceneAsync(sceneReference.assetId, loadMode, progress);
+        var settings = PrepareForLoadScene(loadMode, extraBindings, extraBindingsLate, containerMode);
+        return _projectKernel.LoadSceneAsync(sceneReference.assetId, loadMode, settings, progress);
     }
 
     /// <summary>Starts loading a scene by its name in the scene catalogue; the task gives the loaded scene.</summary>
@@ -49,12 +47,12 @@ public sealed class SceneLoader
         Action<Container>? extraBindings = null, SceneContainerMode containerMode = SceneContainerMode.None,
         Action<Container>? extraBindingsLate = null)
     {
-        PrepareForLoadScene(loadMode, extraBindings, extraBindingsLate, containerMode);
-        return _scenes.LoadSceneAsync(sceneName, loadMode);
+        var settings = PrepareForLoadScene(loadMode, extraBindings, extraBindingsLate, containerMode);
+        return _projectKernel.LoadSceneAsync(sceneName, loadMode, settings);
     }
 
-    /// <summary>Tears down scene containers for a single-mode load and stores the next scene context's settings.</summary>
-    public void PrepareForLoadScene(LoadSceneMode loadMode, Action<Container>? extraBindings = null,
+    /// <summary>Tears down scene containers for a single-mode load and gives the settings the load's scene context is made with.</summary>
+    public SceneContainerSettings PrepareForLoadScene(LoadSceneMode loadMode, Action<Container>? extraBindings = null,
         Action<Container>? extraBindingsLate = null, SceneContainerMode containerMode = SceneContainerMode.None)
     {
         if (loadMode == LoadSceneMode.Single)
@@ -63,12 +61,12 @@ public sealed class SceneLoader
                 throw new InvalidOperationException($"A single-mode load replaces every scene; its container cannot be a {containerMode} of one.");
             _projectKernel.TearDownSceneContainers();
         }
-        _projectKernel.PrepareNextScene(new NextSceneSettings
+        return new SceneContainerSettings
         {
             Parent = ParentFor(containerMode),
             ExtraBindings = extraBindings,
             ExtraBindingsLate = extraBindingsLate,
-        });
+        };
     }
 
     private Container? ParentFor(SceneContainerMode containerMode) => containerMode switch

@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using Client.Common.Scenes;
 using Client.Services.Publisher;
 using Engine;
 using Engine.Application;
@@ -85,7 +86,7 @@ public sealed class GameBoot
     {
         try
         {
-            await Runtime.Scenes.LoadSceneAsync(BOOT_SCENE_ID, LoadSceneMode.Single);
+            await new SceneLoader(ProjectContext.For(Runtime).Kernel).LoadSceneAsync(BOOT_SCENE_ID, LoadSceneMode.Single);
         }
         catch (Exception exception)
         {

@@ -121,6 +121,22 @@ public class SceneLoaderTests : IDisposable
     }
 
     [Fact]
+    public void Two_loads_started_in_one_frame_each_get_their_own_parent_and_bindings()
+    {
+        var main = LoadMain();
+        var loader = LoaderOf(main);
+
+        var level = loader.LoadSceneAsync("Level", LoadSceneMode.Additive, c => c.BindInstance(new Marker("level")), SceneContainerMode.Child);
+        var other = loader.LoadSceneAsync("Other", LoadSceneMode.Additive, extraBindingsLate: c => c.BindInstance(new Marker("other")));
+        var (levelScene, otherScene) = (Await(level), Await(other));
+
+        Assert.Same(ContainerOf(main), ContainerOf(levelScene).Parent);
+        Assert.Equal("level", ContainerOf(levelScene).Resolve<Marker>().Name);
+        Assert.Same(_project.Container, ContainerOf(otherScene).Parent);
+        Assert.Equal("other", ContainerOf(otherScene).Resolve<Marker>().Name);
+    }
+
+    [Fact]
     public void A_single_load_tears_down_every_scene_container_newest_first_before_the_new_scene_starts()
     {
         var main = LoadMain();
