@@ -31,8 +31,8 @@ internal sealed class GameSceneFixture : IDisposable
         if (recordAnalytics)
             lateBindings += c => c.Bind<AnalyticsManager>().FromMethod(c => new RecordingAnalytics(c.Resolve<SignalBus>(), Trace));
         Ads.IsAdsEnabled.Value = adsEnabled;
-        Content = new ContentLibrary(ContentLibrary.DefaultRoot, GameContentTypes.Register(new TypeRegistry()));
         var runtime = Host.Runtime;
+        Content = GameContent.Open(ContentLibrary.DefaultRoot, LayerTable.For(runtime));
         runtime.Scenes.Catalog = Content.Scenes;
         runtime.Scenes.SceneLoaded += scene => Trace.Add($"scene {scene.Name} loaded");
         runtime.Scenes.SceneUnloading += scene => Trace.Add($"scene {scene.Name} unloaded");

@@ -30,7 +30,7 @@ internal sealed class ScreenContentFixture : IDisposable
         RenderWorld.Of(Host.Runtime).ViewportSize = new Vector2(UiDisplay.DEFAULT_WIDTH, UiDisplay.DEFAULT_HEIGHT);
         Ui = UiHook.Install(Host.Runtime, InputPollHook.Install(Host.Runtime, Input).Input).Ui;
         RenderHook.Install(Host.Runtime, Renderer);
-        Content = new ContentLibrary(ContentLibrary.DefaultRoot, GameContentTypes.Register(new TypeRegistry()));
+        Content = GameContent.Open(ContentLibrary.DefaultRoot, LayerTable.For(Host.Runtime));
 
         Container = new Container(Host.Runtime);
         SignalBusInstaller.Install(Container);
