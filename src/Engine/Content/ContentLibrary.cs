@@ -1,5 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
 using Engine.Diagnostics;
+using Engine.Scenes;
 
 namespace Engine.Content;
 
@@ -11,10 +12,12 @@ public sealed class ContentLibrary
 {
     private readonly List<ContentError> _errors = [];
 
-    public ContentLibrary(string root, TypeRegistry types)
+    /// <param name="layers">The layer names scenes and templates may use; the built-in layers alone when null.</param>
+    public ContentLibrary(string root, TypeRegistry types, LayerTable? layers = null)
     {
         Files = new ContentFiles(root);
         Types = types;
+        Layers = layers ?? new LayerTable();
         Assets = new AssetDatabase(this);
         Templates = new TemplateCatalog(this);
         Scenes = new SceneCatalog(this);
@@ -26,6 +29,9 @@ public sealed class ContentLibrary
     public ContentFiles Files { get; }
 
     public TypeRegistry Types { get; }
+
+    /// <summary>The layer table object nodes are read against; declare layers in it before reading what uses them.</summary>
+    public LayerTable Layers { get; }
 
     public AssetDatabase Assets { get; }
 

@@ -1,3 +1,4 @@
+using Engine.Scenes;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 using Newtonsoft.Json.Serialization;
@@ -30,6 +31,9 @@ internal sealed class ContentReader
     public string File { get; }
 
     public JsonSerializer Serializer { get; }
+
+    /// <summary>The layer names object nodes may use.</summary>
+    public LayerTable Layers => _library.Layers;
 
     /// <summary>The objects of the scene or template being read, for "$ref" fields; null in configuration assets.</summary>
     public SceneReferences? References { get; set; }

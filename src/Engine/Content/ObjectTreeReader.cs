@@ -63,7 +63,7 @@ internal sealed class ObjectTreeReader(ContentReader reader)
             gameObject.Tag = tag;
         if (ReadString(node, "layer") is { } layerName)
         {
-            var layer = Layers.NameToLayer(layerName);
+            var layer = reader.Layers.NameToLayer(layerName);
             if (layer < 0)
                 reader.Report(node["layer"]!, $"unknown layer '{layerName}'");
             else

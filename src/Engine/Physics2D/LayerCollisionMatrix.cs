@@ -5,7 +5,7 @@ namespace Engine.Physics2D;
 /// <summary>Which pairs of the 32 layers collide; all pairs do until told otherwise. Symmetric.</summary>
 internal sealed class LayerCollisionMatrix
 {
-    private readonly int[] _masks = new int[Layers.COUNT];
+    private readonly int[] _masks = new int[LayerTable.COUNT];
 
     public LayerCollisionMatrix() => Array.Fill(_masks, ~0);
 
@@ -36,7 +36,7 @@ internal sealed class LayerCollisionMatrix
         Version++;
     }
 
-    private static int Check(int layer) => layer is >= 0 and < Layers.COUNT
+    private static int Check(int layer) => layer is >= 0 and < LayerTable.COUNT
         ? layer
         : throw new ArgumentOutOfRangeException(nameof(layer), layer, "Layers are numbered 0 to 31.");
 }

@@ -29,7 +29,7 @@ public sealed class GameObject : EngineObject
     public int Layer
     {
         get => _layer;
-        set => _layer = value is >= 0 and < Layers.COUNT
+        set => _layer = value is >= 0 and < LayerTable.COUNT
             ? value
             : throw new ArgumentOutOfRangeException(nameof(value), value, "Layers are numbered 0 to 31.");
     }

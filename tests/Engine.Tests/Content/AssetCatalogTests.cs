@@ -6,7 +6,7 @@ namespace Engine.Tests.Content;
 
 public class AssetCatalogTests
 {
-    private const string COIN = "tests/engine/templates/coin";
+    private const string COIN = "templates/coin";
 
     [Fact]
     public void Instances_destroyed_elsewhere_give_back_their_references_when_asked()

@@ -6,9 +6,9 @@ namespace Engine.Tests.Content;
 
 public class AssetDatabaseTests
 {
-    private const string AUDIO = "tests/engine/configs/audio";
-    private const string SHOP = "tests/engine/configs/shop";
-    private const string MENU = "tests/engine/configs/menu";
+    private const string AUDIO = "configs/audio";
+    private const string SHOP = "configs/shop";
+    private const string MENU = "configs/menu";
 
     [Fact]
     public void An_asset_referenced_from_several_places_is_one_object()
@@ -38,7 +38,7 @@ public class AssetDatabaseTests
         Assert.IsType<FreePrice>(shop.prices[0]);
         Assert.Equal(5, Assert.IsType<CurrencyPrice>(shop.prices[1]).amount);
         Assert.Equal(99, Assert.IsType<CurrencyPrice>(shop.offers["starter"]).amount);
-        Assert.True(library.Templates.TryGet("tests/engine/templates/coin", out var coin));
+        Assert.True(library.Templates.TryGet("templates/coin", out var coin));
         Assert.Same(coin, shop.coin);
     }
 
@@ -64,8 +64,8 @@ public class AssetDatabaseTests
         var json = library.Assets.Serialize(shop);
 
         Assert.Equal(1, shop.saves);
-        Assert.Contains("\"$asset\": \"tests/engine/configs/audio\"", json);
-        Assert.Contains("\"$asset\": \"tests/engine/templates/coin\"", json);
+        Assert.Contains("\"$asset\": \"configs/audio\"", json);
+        Assert.Contains("\"$asset\": \"templates/coin\"", json);
         Assert.Contains("\"$type\": \"CurrencyPrice\"", json);
         Assert.DoesNotContain("AfterLoadCalls", json);
         temp.CopyShipped().Write(SHOP + ".json", json);
@@ -171,7 +171,7 @@ public class AssetDatabaseTests
     {
         var library = ContentFixtures.Shipped();
 
-        Assert.False(library.Assets.TryGet<AudioConfig>("tests/engine/configs/nothing", out _));
+        Assert.False(library.Assets.TryGet<AudioConfig>("configs/nothing", out _));
         Assert.False(library.Assets.TryGet<AudioConfig>(SHOP, out _));
     }
 

@@ -116,8 +116,20 @@ internal static class ContentFixtures
         .Register<SpinComponent>("SpinComponent")
         .Register<ProbeComponent>("ProbeComponent");
 
-    /// <summary>The content folder copied beside the tests, with the registry above.</summary>
-    public static ContentLibrary Shipped() => new(ContentLibrary.DefaultRoot, Types());
+    public const int COLLECTABLE_LAYER = 8;
+    public const int PLAYER_LAYER = 11;
+
+    /// <summary>The built-in layers plus the two the engine's test content names, declared as a game declares its own.</summary>
+    public static LayerTable Layers()
+    {
+        var layers = new LayerTable();
+        layers.TryDeclare(COLLECTABLE_LAYER, "Collectable");
+        layers.TryDeclare(PLAYER_LAYER, "Player");
+        return layers;
+    }
+
+    /// <summary>The engine's test content, copied beside the tests as their content folder, with the registry and layers above.</summary>
+    public static ContentLibrary Shipped() => new(ContentLibrary.DefaultRoot, Types(), Layers());
 }
 
 /// <summary>A throwaway content folder for files that must be broken; deleted with the fixture.</summary>
@@ -136,11 +148,9 @@ internal sealed class TempContent : IDisposable
     }
 
     /// <summary>Copies the shipped test content in, so a test can change one file of it.</summary>
-    /// <summary>Copies the shipped content files, or only those under one folder of it ("tests/engine").</summary>
-    public TempContent CopyShipped(string? under = null)
+    public TempContent CopyShipped()
     {
-        var from = under is null ? ContentLibrary.DefaultRoot : Path.Combine(ContentLibrary.DefaultRoot, under);
-        foreach (var file in Directory.EnumerateFiles(from, "*.json", SearchOption.AllDirectories))
+        foreach (var file in Directory.EnumerateFiles(ContentLibrary.DefaultRoot, "*.json", SearchOption.AllDirectories))
         {
             var target = Path.Combine(Root, Path.GetRelativePath(ContentLibrary.DefaultRoot, file));
             Directory.CreateDirectory(Path.GetDirectoryName(target)!);
@@ -149,7 +159,7 @@ internal sealed class TempContent : IDisposable
         return this;
     }
 
-    public ContentLibrary Library() => new(Root, ContentFixtures.Types());
+    public ContentLibrary Library() => new(Root, ContentFixtures.Types(), ContentFixtures.Layers());
 
     public void Dispose() => _folder.Dispose();
 }

@@ -40,9 +40,9 @@ public class SceneFileTests
         Assert.Equal(2, probe.Lane);
         Assert.Same(camera.GetComponent<SpinComponent>(), probe.watcher);
         Assert.Equal([player.Transform.Find("Board")!, camera.Transform], probe.checkpoints);
-        Assert.True(library.Assets.TryGet<AudioConfig>("tests/engine/configs/audio", out var audio));
+        Assert.True(library.Assets.TryGet<AudioConfig>("configs/audio", out var audio));
         Assert.Same(audio, probe.audio);
-        Assert.True(library.Templates.TryGet("tests/engine/templates/coin", out var coin));
+        Assert.True(library.Templates.TryGet("templates/coin", out var coin));
         Assert.Same(coin, probe.coin);
         Assert.Empty(library.Errors);
     }
@@ -55,7 +55,7 @@ public class SceneFileTests
         var scene = Load(host, ContentFixtures.Shipped(), "sample");
 
         var player = scene.RootObjects[0];
-        Assert.Equal(("Player", "Player", Layers.NameToLayer("Player")), (player.Name, player.Tag, player.Layer));
+        Assert.Equal(("Player", "Player", ContentFixtures.PLAYER_LAYER), (player.Name, player.Tag, player.Layer));
         Assert.Equal(new Vector3(1, 2, 3), player.Transform.LocalPosition);
         Assert.Equal(new Vector3(2, 2, 2), player.Transform.LocalScale);
         Assert.True(Quaternion.Dot(Rotations.Euler(0, 90, 0), player.Transform.LocalRotation) > 0.9999f);
@@ -68,7 +68,7 @@ public class SceneFileTests
 
     [Theory]
     [InlineData("sample")]
-    [InlineData("tests/engine/scenes/sample")]
+    [InlineData("scenes/sample")]
     public void A_scene_loads_by_name_or_by_id(string nameOrId)
     {
         using var host = new HeadlessHost();

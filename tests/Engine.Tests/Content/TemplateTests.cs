@@ -5,7 +5,7 @@ namespace Engine.Tests.Content;
 
 public class TemplateTests
 {
-    private const string COIN = "tests/engine/templates/coin";
+    private const string COIN = "templates/coin";
 
     [Fact]
     public void A_template_instantiated_twice_gives_two_live_clones()
@@ -44,7 +44,7 @@ public class TemplateTests
         Assert.Same(template.GetComponent<SpinComponent>(), spin);
         Assert.True(library.Templates.TryGet(COIN, out var again));
         Assert.Same(template, again);
-        Assert.Equal(("Coin", "Coin", Layers.NameToLayer("Collectable")), (template.Name, template.Tag, template.Layer));
+        Assert.Equal(("Coin", "Coin", ContentFixtures.COLLECTABLE_LAYER), (template.Name, template.Tag, template.Layer));
     }
 
     [Fact]

@@ -78,24 +78,6 @@ public class GameObjectTests
         Assert.False(component.IsActiveAndEnabled);
     }
 
-    [Fact]
-    public void The_layer_table_names_the_layers_content_relies_on()
-    {
-        string[] names = ["Default", "UI", "Obstacle", "CheckPoint", "Collectable", "Interact", "GrindWall"];
-
-        foreach (var name in names)
-        {
-            var layer = Layers.NameToLayer(name);
-            Assert.InRange(layer, 0, Layers.COUNT - 1);
-            Assert.Equal(name, Layers.LayerToName(layer));
-        }
-        Assert.Equal(-1, Layers.NameToLayer("Nobody declared this"));
-        Assert.Equal(-1, Layers.NameToLayer(""));
-        Assert.Equal(
-            (1 << Layers.NameToLayer("Obstacle")) | (1 << Layers.NameToLayer("GrindWall")),
-            Layers.GetMask("Obstacle", "GrindWall", "Nobody declared this"));
-    }
-
     [Theory]
     [InlineData(-1)]
     [InlineData(32)]

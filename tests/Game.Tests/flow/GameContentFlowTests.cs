@@ -3,12 +3,13 @@ using Client.Game;
 using Client.Game.Levels;
 using Client.Startup;
 using Engine.Content;
+using Engine.Scenes;
 
 namespace Game.Tests.flow;
 
 public class GameContentFlowTests
 {
-    private static ContentLibrary Shipped() => new(ContentLibrary.DefaultRoot, GameContentTypes.Register(new TypeRegistry()));
+    private static ContentLibrary Shipped() => GameContent.Open(ContentLibrary.DefaultRoot, new LayerTable());
 
     [Fact]
     public void Every_configured_level_scene_has_a_level_view()

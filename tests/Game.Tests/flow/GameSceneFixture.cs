@@ -33,8 +33,8 @@ internal sealed class GameSceneFixture : IDisposable
         // Eager and bound last: it listens from before the game master's start-up, after the game master's own subscriptions.
         lateBindings += c => c.Bind<SceneRecorder>().FromMethod(c => new SceneRecorder(c, Trace)).NonLazy();
         Ads.IsAdsEnabled.Value = adsEnabled;
-        Content = new ContentLibrary(ContentLibrary.DefaultRoot, GameContentTypes.Register(new TypeRegistry()));
         var runtime = Host.Runtime;
+        Content = GameContent.Open(ContentLibrary.DefaultRoot, LayerTable.For(runtime));
         runtime.Scenes.Catalog = Content.Scenes;
         runtime.Scenes.SceneLoaded += scene => Trace.Add($"scene {scene.Name} loaded");
         runtime.Scenes.SceneUnloading += scene => Trace.Add($"scene {scene.Name} unloaded");

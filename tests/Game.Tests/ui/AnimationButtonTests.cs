@@ -5,7 +5,6 @@ using Engine.UI;
 
 namespace Game.Tests.ui;
 
-[Collection(AnimationButtonCollection.NAME)]
 public class AnimationButtonTests : IDisposable
 {
     private const float FRAME = 1f / 32f;
@@ -15,23 +14,31 @@ public class AnimationButtonTests : IDisposable
 
     public AnimationButtonTests()
     {
-        AnimationButton.ResetClassWideClick();
-        var gameObject = new GameObject("Play", null);
-        gameObject.AddComponent<RectTransform>().SizeDelta = new Vector2(300f, 120f);
-        gameObject.AddComponent<Image>();
-        gameObject.Transform.SetParent(_fixture.Root.Transform, false);
-        _button = gameObject.AddComponent<AnimationButton>();
-        _button.TargetImage = gameObject.GetComponent<Image>();
+        _button = AddButton(_fixture, "Play");
         _button.onClick.AddListener(() => _clicks.Add(("own", Now)));
         AnimationButton.OnClick += b => _clicks.Add(($"class {b.Name}", Now));
     }
 
     private double Now => _fixture.Host.Runtime.Time.UnscaledTimeAsDouble;
 
-    private void Press(float x = 540f, float y = 960f)
+    /// <summary>A 300×120 button in the middle of the fixture's root canvas.</summary>
+    private static AnimationButton AddButton(NavigatorFixture fixture, string name)
     {
-        _fixture.Input.PressPointer(new Vector2(x, y));
-        _fixture.Host.Step();
+        var gameObject = new GameObject(name, null);
+        gameObject.AddComponent<RectTransform>().SizeDelta = new Vector2(300f, 120f);
+        gameObject.AddComponent<Image>();
+        gameObject.Transform.SetParent(fixture.Root.Transform, false);
+        var button = gameObject.AddComponent<AnimationButton>();
+        button.TargetImage = gameObject.GetComponent<Image>();
+        return button;
+    }
+
+    private void Press(float x = 540f, float y = 960f) => Press(_fixture, x, y);
+
+    private static void Press(NavigatorFixture fixture, float x = 540f, float y = 960f)
+    {
+        fixture.Input.PressPointer(new Vector2(x, y));
+        fixture.Host.Step();
     }
 
     private double Release()
@@ -39,6 +46,14 @@ public class AnimationButtonTests : IDisposable
         _fixture.Input.ReleasePointer();
         _fixture.Host.Step();
         return Now;
+    }
+
+    private static void Click(NavigatorFixture fixture, AnimationButton button)
+    {
+        Press(fixture);
+        fixture.Input.ReleasePointer();
+        fixture.Host.Step();
+        Assert.True(fixture.Host.StepUntil(() => !button.IsBlocked, 60));
     }
 
     [Fact]
@@ -130,16 +145,22 @@ public class AnimationButtonTests : IDisposable
         Assert.Empty(_clicks);
     }
 
-    public void Dispose()
+    [Fact]
+    public void The_class_wide_click_of_each_runtime_hears_only_that_runtimes_buttons()
     {
-        AnimationButton.ResetClassWideClick();
-        _fixture.Dispose();
-    }
-}
+        // A runtime is current from its creation and whenever it steps, so this listener hears the second one.
+        using var other = new NavigatorFixture(FRAME);
+        var otherButton = AddButton(other, "Other");
+        var heardByOther = new List<string>();
+        AnimationButton.OnClick += b => heardByOther.Add(b.Name);
 
-/// <summary>Tests touching the class-wide click event run one at a time.</summary>
-[CollectionDefinition(NAME, DisableParallelization = true)]
-public sealed class AnimationButtonCollection
-{
-    public const string NAME = "AnimationButton.OnClick";
+        Click(other, otherButton);
+        Click(_fixture, _button);
+        Click(other, otherButton);
+
+        Assert.Equal(["Other", "Other"], heardByOther);
+        Assert.Equal(["own", "class Play"], _clicks.ConvertAll(c => c.What));
+    }
+
+    public void Dispose() => _fixture.Dispose();
 }

@@ -33,7 +33,7 @@ internal sealed class ScreenContentFixture : IDisposable
             .WithRenderer(Renderer)
             .Build();
         Ui = UiSystem.For(Host.Runtime);
-        Content = new ContentLibrary(ContentLibrary.DefaultRoot, GameContentTypes.Register(new TypeRegistry()));
+        Content = GameContent.Open(ContentLibrary.DefaultRoot, LayerTable.For(Host.Runtime));
 
         Container = new Container(Host.Runtime);
         SignalBusInstaller.Install(Container);

@@ -8,7 +8,6 @@ using Engine.UI;
 
 namespace Game.Tests.ui;
 
-[Collection(AnimationButtonCollection.NAME)]
 public class ScreenContentTests
 {
     [Fact]
@@ -83,7 +82,6 @@ public class ScreenContentTests
     [Fact]
     public void A_click_through_the_input_model_squeezes_pops_and_closes_the_demo_screen()
     {
-        AnimationButton.ResetClassWideClick();
         using var fixture = new ScreenContentFixture();
         var navigator = fixture.StartNavigator();
         var screen = navigator.Push<DemoScreen>();

@@ -13,7 +13,7 @@ namespace Client.Startup;
 
 /// <summary>
 /// Starts the game on a runtime, the same way for the desktop program and for tests: reads the content with the
-/// game's registry, fills the project context from content, runs the publisher kit's start-up hook and loads the
+/// game's registry and declares the game's layers in the runtime's layer table, fills the project context from content, runs the publisher kit's start-up hook and loads the
 /// boot scene, whose loading manager takes over from there.
 /// </summary>
 public sealed class GameBoot
@@ -57,7 +57,7 @@ public sealed class GameBoot
     {
         if (Of(runtime) is not null)
             throw new InvalidOperationException("The game is already started on this runtime.");
-        var content = new ContentLibrary(contentRoot, GameContentTypes.Register(new TypeRegistry()));
+        var content = GameContent.Open(contentRoot, LayerTable.For(runtime));
         if (!content.Assets.TryGet<ProjectContextConfig>(PROJECT_CONTEXT_ID, out var projectConfig))
         {
             Log.Error($"Project context '{PROJECT_CONTEXT_ID}' cannot be read from '{contentRoot}'; the game does not start.");

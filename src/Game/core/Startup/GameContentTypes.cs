@@ -1,3 +1,4 @@
+using Client.Common.Scenes;
 using Client.Game;
 using Client.Game.Loading;
 using Client.Services.Analytics;
@@ -21,6 +22,7 @@ public static class GameContentTypes
         .Register<SceneContext>(nameof(SceneContext))
         // Start-up and the boot screen.
         .Register<ProjectContextConfig>(nameof(ProjectContextConfig))
+        .Register<LayersConfig>(nameof(LayersConfig))
         .Register<ConfigsInstaller>(nameof(ConfigsInstaller))
         .Register<LoadingManager>(nameof(LoadingManager))
         .Register<LoadingView>(nameof(LoadingView))

@@ -1,4 +1,6 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
+using Engine;
 using Engine.Scenes;
 using Engine.Tweening;
 using Engine.UI;
@@ -8,13 +10,17 @@ namespace Client.UI.Components;
 /// <summary>
 /// The standard button: it squeezes while pressed, pops on release and reports the click when the pop has
 /// finished, 0.15 s after the release; it then ignores presses for <see cref="BLOCK_DURATION"/>. Every click of
-/// every button is also announced on the class-wide <see cref="OnClick"/>. Its animations run in unscaled time so
-/// buttons work while the game is paused.
+/// every button of a runtime is also announced on the class-wide <see cref="OnClick"/> of that runtime. Its
+/// animations run in unscaled time so buttons work while the game is paused.
 /// </summary>
 public sealed class AnimationButton : Component, IPointerDownHandler, IPointerUpHandler, IPointerExitHandler
 {
     public const float ANIMATION_DURATION = 0.15f;
     public const float BLOCK_DURATION = 0.5f;
+
+    // Kept per runtime, not per process: tests running in parallel and two runtimes on one thread each hear only
+    // their own buttons, and the listeners go with their runtime.
+    private static readonly ConditionalWeakTable<EngineRuntime, ClassWideClick> ClicksByRuntime = new();
 
     [SerializeField] private Vector3 _downedScale = new(0.8f, 0.8f, 0.8f);
     [SerializeField] private Vector3 _uppedScale = new(1.2f, 1.2f, 1.2f);
@@ -28,8 +34,16 @@ public sealed class AnimationButton : Component, IPointerDownHandler, IPointerUp
     private bool _isBlocked;
     private bool _isPointerOverButton;
 
-    /// <summary>Every click of every button, right after that button's own click event.</summary>
-    public static event Action<AnimationButton>? OnClick;
+    /// <summary>
+    /// Every click of every button of the calling thread's current runtime, right after that button's own click
+    /// event. Listeners are added and removed on the runtime they listen to (a service does it while its container
+    /// is built or disposed).
+    /// </summary>
+    public static event Action<AnimationButton>? OnClick
+    {
+        add => ClickOfCurrentRuntime().Listeners += value;
+        remove => ClickOfCurrentRuntime().Listeners -= value;
+    }
 
     public Image? TargetImage
     {
@@ -51,9 +65,6 @@ public sealed class AnimationButton : Component, IPointerDownHandler, IPointerUp
     private bool AcceptsInput => interactable && CanvasGroup.AllowsInteraction(GameObject);
 
     private int TouchCount => Runtime is { } runtime ? UiSystem.For(runtime).TouchCount : 0;
-
-    /// <summary>Drops every class-wide click listener, so each test starts from a clean event.</summary>
-    internal static void ResetClassWideClick() => OnClick = null;
 
     public void OnPointerDown(PointerEventData data)
     {
@@ -102,7 +113,8 @@ public sealed class AnimationButton : Component, IPointerDownHandler, IPointerUp
     private void RaiseClick()
     {
         onClick.Invoke();
-        OnClick?.Invoke(this);
+        if (Runtime is { } runtime && ClicksByRuntime.TryGetValue(runtime, out var classWide))
+            classWide.Listeners?.Invoke(this);
     }
 
     private void EndBlock()
@@ -119,5 +131,15 @@ public sealed class AnimationButton : Component, IPointerDownHandler, IPointerUp
         _isBlocked = false;
         _isPointerOverButton = false;
         Target.LocalScale = Vector3.One;
+    }
+
+    private static ClassWideClick ClickOfCurrentRuntime() =>
+        ClicksByRuntime.GetValue(
+            EngineRuntime.Current ?? throw new InvalidOperationException("AnimationButton.OnClick is heard on a thread with an engine runtime."),
+            static _ => new ClassWideClick());
+
+    private sealed class ClassWideClick
+    {
+        public Action<AnimationButton>? Listeners;
     }
 }

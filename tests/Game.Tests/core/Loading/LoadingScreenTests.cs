@@ -32,7 +32,7 @@ public class LoadingScreenTests : IDisposable
         project.Installers.Add(new AdsInstaller());
         project.Installers.Add(new ObjectiveSignalInstaller());
         GameContentTypes.RegisterInstallers(project.InstallerTypes);
-        _host.Runtime.Scenes.Catalog = new ContentLibrary(ContentLibrary.DefaultRoot, GameContentTypes.Register(new TypeRegistry())).Scenes;
+        _host.Runtime.Scenes.Catalog = GameContent.Open(ContentLibrary.DefaultRoot, LayerTable.For(_host.Runtime)).Scenes;
         _host.Runtime.Scenes.LoadSceneAsync(GameBoot.BOOT_SCENE_ID);
         Assert.True(_host.StepUntil(() => Manager is not null, maxFrames: 5));
     }

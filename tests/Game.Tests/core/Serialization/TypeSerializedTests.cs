@@ -15,6 +15,9 @@ public class TypeSerializedTests
         public Price price = new();
     }
 
+    /// <summary>A price class the registry does not list.</summary>
+    public sealed class UnlistedPrice : IPrice;
+
     [Fact]
     public void A_wrapped_value_is_written_as_its_class_name_and_field_json_and_read_back()
     {
@@ -31,6 +34,7 @@ public class TypeSerializedTests
     [InlineData("""{"data":"{}","type":"FreePrice"}""", typeof(FreePrice))]
     [InlineData("""{"data":"{\"amount\":7}","type":"CurrencyPrice"}""", typeof(CurrencyPrice))]
     [InlineData("""{"data":"{}","type":"NoSuchPrice"}""", null)]
+    [InlineData("""{"data":"{}","type":"UnlistedPrice"}""", null)]
     [InlineData("""{"data":"{}","type":"freeprice"}""", null)]
     [InlineData("""{"data":"","type":"FreePrice"}""", null)]
     [InlineData("""{"data":"{}","type":""}""", null)]

@@ -98,6 +98,45 @@ public class CollectionExtensionsTests
         Assert.Equal(Enumerable.Range(0, 20), a.Order());
     }
 
+    public static TheoryData<string, IEnumerable<int>, bool> ShuffledSequences() => new()
+    {
+        { "array", new[] { 1, 2, 3, 4, 5 }, true },
+        { "list", new List<int> { 1, 2, 3, 4, 5 }, true },
+        { "read-only list", new List<int> { 1, 2, 3, 4, 5 }.AsReadOnly(), false },
+        { "range", Enumerable.Range(1, 5), false },
+        { "lazy sequence", Enumerable.Range(1, 5).Select(x => x), false },
+    };
+
+    [Theory]
+    [MemberData(nameof(ShuffledSequences))]
+    public void A_shuffle_reorders_arrays_and_writable_lists_in_place_and_copies_anything_else(string kind, IEnumerable<int> sequence, bool inPlace)
+    {
+        var shuffled = ShuffleListExtensions.Shuffle(sequence, 3);
+
+        Assert.True(inPlace == ReferenceEquals(sequence, shuffled), kind);
+        Assert.Equal([1, 2, 3, 4, 5], shuffled.Order());
+        if (!inPlace)
+            Assert.Equal([1, 2, 3, 4, 5], sequence);
+    }
+
+    [Fact]
+    public void Runs_seeded_alike_draw_the_same_shuffles_and_another_seed_draws_others()
+    {
+        var first = ShufflesOfARunSeeded(42);
+        Assert.Equal(first, ShufflesOfARunSeeded(42));
+        Assert.NotEqual(first, ShufflesOfARunSeeded(43));
+    }
+
+    // What --seed does at start-up, then every shuffle that draws from the game's generator.
+    private static string ShufflesOfARunSeeded(int seed)
+    {
+        GameRandom.Seed(seed);
+        var full = ShuffleListExtensions.Shuffle(Enumerable.Range(0, 20));
+        var restricted = Enumerable.Range(0, 20).Shuffle(x => x % 2 == 0);
+        var deranged = Enumerable.Range(0, 9).ShuffleUnsafe(_ => true);
+        return string.Join(" | ", string.Join(",", full), string.Join(",", restricted), string.Join(",", deranged));
+    }
+
     [Fact]
     public void Restricted_shuffle_moves_only_selected_elements()
     {

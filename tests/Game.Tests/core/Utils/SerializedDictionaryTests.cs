@@ -90,4 +90,20 @@ public class SingletonComponentTests
         Assert.Same(original, Jukebox.Instance);
         Assert.Equal("DontDestroyOnLoad", original.GameObject.Scene!.Name);
     }
+
+    [Fact]
+    public void Each_runtime_has_its_own_instance()
+    {
+        using var first = new HeadlessHost();
+        var ofFirst = Jukebox.Instance;
+        // A runtime is current from its creation and again whenever it steps.
+        using var second = new HeadlessHost();
+        var ofSecond = Jukebox.Instance;
+        first.Step();
+
+        Assert.NotSame(ofFirst, ofSecond);
+        Assert.Same(ofFirst, Jukebox.Instance);
+        Assert.Same(first.Runtime, ofFirst.Runtime);
+        Assert.Same(second.Runtime, ofSecond.Runtime);
+    }
 }

@@ -7,11 +7,12 @@ namespace Client.Common;
 internal static class SceneQuery
 {
     /// <summary>The first enabled-or-not component of type T on an object active in the hierarchy, in scene order.</summary>
-    public static T? FindFirst<T>() where T : class
+    public static T? FindFirst<T>() where T : class =>
+        EngineRuntime.Current is { } runtime ? FindFirst<T>(runtime) : null;
+
+    /// <summary>The first component of type T on an object active in the hierarchy of <paramref name="runtime"/>'s loaded scenes.</summary>
+    public static T? FindFirst<T>(EngineRuntime runtime) where T : class
     {
-        var runtime = EngineRuntime.Current;
-        if (runtime is null)
-            return null;
         foreach (var scene in runtime.Scenes.LoadedScenes)
         {
             if (FindFirst<T>(scene) is { } found)

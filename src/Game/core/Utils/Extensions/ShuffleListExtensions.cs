@@ -1,33 +1,33 @@
 using Engine.Diagnostics;
+using Engine.Randomness;
 
 namespace Ostrel.Extensions;
 
-/// <summary>In-place shuffles of arrays and lists (other sequences are copied first) and a derangement test.</summary>
+/// <summary>
+/// In-place shuffles of arrays and lists (other sequences are copied first) and a derangement test. Unseeded
+/// shuffles draw from <see cref="GameRandom"/>, so a seeded run repeats them.
+/// </summary>
 public static class ShuffleListExtensions
 {
     private const string NO_PARTNER_WARNING = "Shuffle: every selected element is equal; the list is not modified";
 
-    private static readonly Random random = new();
+    /// <summary>
+    /// The array or writable list itself, or a copy of anything else. A read-only list (a range, a wrapper) is
+    /// copied too, since shuffling it in place would throw.
+    /// </summary>
+    public static IList<T> GetList<T>(this IEnumerable<T> list) => list switch
+    {
+        // Arrays call themselves read-only through IList<T> (their size is fixed), yet their items can be set.
+        T[] array => array,
+        IList<T> { IsReadOnly: false } writable => writable,
+        _ => new List<T>(list),
+    };
 
-    public static IList<T> GetList<T>(this IEnumerable<T> list) => list as IList<T> ?? new List<T>(list);
-
-    public static IList<T> Shuffle<T>(this IEnumerable<T> list) => list.Shuffle(random);
+    public static IList<T> Shuffle<T>(this IEnumerable<T> list) => FisherYates(list.GetList(), static count => GameRandom.Range(0, count));
 
     public static IList<T> Shuffle<T>(this IEnumerable<T> list, int seed) => list.Shuffle(new Random(seed));
 
-    /// <summary>Backward Fisher–Yates: every order equally likely.</summary>
-    public static IList<T> Shuffle<T>(this IEnumerable<T> list, Random customRandom)
-    {
-        var items = list.GetList();
-        var n = items.Count;
-        while (n > 1)
-        {
-            var k = customRandom.Next(n);
-            n--;
-            (items[n], items[k]) = (items[k], items[n]);
-        }
-        return items;
-    }
+    public static IList<T> Shuffle<T>(this IEnumerable<T> list, Random customRandom) => FisherYates(list.GetList(), customRandom.Next);
 
     /// <summary>
     /// Shuffles only the elements the selector accepts, each swapped with an unequal selected one; the others keep
@@ -115,10 +115,23 @@ public static class ShuffleListExtensions
             // Swaps only trade selected elements, so an empty candidate list can only happen before any swap.
             if (candidates.Count == 0)
                 return false;
-            var chosen = candidates[random.Next(candidates.Count)];
+            var chosen = candidates[GameRandom.Range(0, candidates.Count)];
             var position = items.FirstIndex(item => comparer.Equals(item, chosen));
             (items[position], items[n]) = (items[n], items[position]);
         }
         return true;
+    }
+
+    /// <summary>Backward Fisher–Yates: every order equally likely. <paramref name="drawBelow"/>(n) is in [0, n).</summary>
+    private static IList<T> FisherYates<T>(IList<T> items, Func<int, int> drawBelow)
+    {
+        var n = items.Count;
+        while (n > 1)
+        {
+            var k = drawBelow(n);
+            n--;
+            (items[n], items[k]) = (items[k], items[n]);
+        }
+        return items;
     }
 }
