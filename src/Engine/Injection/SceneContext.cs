@@ -1,3 +1,4 @@
+using Engine.Content;
 using Engine.Diagnostics;
 using Engine.Scenes;
 
@@ -7,8 +8,10 @@ namespace Engine.Injection;
 /// The container of one loaded scene. When the scene is built, before its objects awaken, it builds a child of the
 /// container the next-scene settings name (the project container by default), running the extra bindings, the
 /// configuration-asset installers, the named installers and the late extra bindings in that order, and injects every
-/// component of the scene before initialisation starts. The container is torn down when the scene unloads.
+/// component of the scene before initialisation starts. The container is torn down when the scene unloads. An
+/// installer that content could not make leaves its entry empty and is logged, so the scene still gets its container.
 /// </summary>
+[HandlesMissingValues]
 public sealed class SceneContext : Component
 {
     /// <summary>Configuration-asset installers, run first.</summary>
