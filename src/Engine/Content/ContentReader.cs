@@ -29,6 +29,8 @@ internal sealed class ContentReader
 
     public string Id { get; }
 
+    public ContentLibrary Library => _library;
+
     public string File { get; }
 
     public JsonSerializer Serializer { get; }

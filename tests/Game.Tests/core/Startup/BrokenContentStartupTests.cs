@@ -37,6 +37,10 @@ public sealed class BrokenContentStartupTests
     [InlineData(MAIN, "\"$ref\": \"#shop-screen\"", "\"$ref\": \"#shop-scren\"",
         MAIN, "objects[4].children[0].components[1].config.screens[6]", "no object '#shop-scren' in this file",
         "scenes/main", "Scene 'main' has no Navigator.")]
+    // A configured level without a LevelView: the levels are not handed out, so the game scene cannot be wired.
+    [InlineData("configs/game/levels.json", "scenes/levels/level-01", "scenes/map",
+        "configs/game/levels.json", "levels[0]", "scene 'scenes/map' has no LevelView",
+        "scenes/main", "No binding for LevelsConfig")]
     // A main scene cut short fails its load, as a missing one does.
     [InlineData(MAIN, "\"$type\": \"Navigator\",", null,
         MAIN, "objects[4].children[0].components[1].$type", "is not valid JSON",
