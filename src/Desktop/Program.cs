@@ -56,11 +56,11 @@ public static class Program
         using var host = new HeadlessHostBuilder().WithLog(services.Log).WithInput(new ScriptedInput()).WithRenderer(new NullRenderer()).Build();
         services.WriteHeader();
         PreferencesAutosave.Attach(host.Runtime, services.Preferences);
-        if (!StartGame(host.Runtime, services))
+        if (StartGame(host.Runtime, services) is not { } boot)
             return EXIT_FAILURE;
         // Like the window, a headless run ends early when the game asks to quit.
         host.StepUntil(() => services.Application.IsQuitRequested, options.Frames!.Value);
-        return 0;
+        return boot.HasFailed ? EXIT_FAILURE : 0;
     }
 
     private static int RunWindow(LaunchOptions options, DesktopServices services, TextWriter errors)
@@ -81,11 +81,14 @@ public static class Program
         services.WriteHeader();
         PreferencesAutosave.Attach(host.Runtime, services.Preferences);
         AudioSystem.For(host.Runtime).Muted = options.Mute;
-        return StartGame(host.Runtime, services) ? host.Run() : EXIT_FAILURE;
+        if (StartGame(host.Runtime, services) is not { } boot)
+            return EXIT_FAILURE;
+        var status = host.Run();
+        return boot.HasFailed ? EXIT_FAILURE : status;
     }
 
-    private static bool StartGame(EngineRuntime runtime, DesktopServices services) =>
-        GameBoot.Start(runtime, services.Preferences, services.Application, services.Folders, ContentLibrary.DefaultRoot) is not null;
+    private static GameBoot? StartGame(EngineRuntime runtime, DesktopServices services) =>
+        GameBoot.Start(runtime, services.Preferences, services.Application, services.Folders, ContentLibrary.DefaultRoot);
 
     /// <summary>The informational version without the source-revision suffix the SDK appends.</summary>
     private static string Version()

@@ -18,6 +18,15 @@ public interface IValidatable
     void Validate(ValidationContext context);
 }
 
+/// <summary>
+/// A scene component that copes with a missing value itself: a reference that does not resolve leaves its field or
+/// list entry empty and the component still wakes, where any other component would be left out of its scene.
+/// </summary>
+[AttributeUsage(AttributeTargets.Class, Inherited = true)]
+public sealed class HandlesMissingValuesAttribute : Attribute
+{
+}
+
 /// <summary>A field that content must set: leaving it out, or null, is a validation error.</summary>
 [AttributeUsage(AttributeTargets.Field | AttributeTargets.Property)]
 public sealed class RequiredAttribute : Attribute

@@ -17,6 +17,7 @@ internal sealed class ContentReader
 
     private readonly ContentLibrary _library;
     private readonly List<(object Instance, string Path)> _loaded = [];
+    private readonly List<Component> _referencedComponents = [];
 
     public ContentReader(ContentLibrary library, string id, string file)
     {
@@ -27,6 +28,8 @@ internal sealed class ContentReader
     }
 
     public string Id { get; }
+
+    public ContentLibrary Library => _library;
 
     public string File { get; }
 
@@ -39,6 +42,15 @@ internal sealed class ContentReader
     public SceneReferences? References { get; set; }
 
     public bool HasErrors { get; private set; }
+
+    /// <summary>The last problem reported in this file.</summary>
+    public ContentError? LastError { get; private set; }
+
+    /// <summary>Values missing so far: required fields left out, and values the file names that could not be made.</summary>
+    public int MissingValues { get; private set; }
+
+    /// <summary>Every component a "$ref" of this file resolved to, in the order read.</summary>
+    public IReadOnlyList<Component> ReferencedComponents => _referencedComponents;
 
     public static ContentReader Of(JsonSerializer serializer) =>
         serializer.Context.Context as ContentReader ?? throw new InvalidOperationException("Content values are read through a ContentReader.");
@@ -80,27 +92,11 @@ internal sealed class ContentReader
     {
         if (token.Type == JTokenType.Null)
             return null;
-        if (token is JObject obj)
-        {
-            if (obj.TryGetValue(ASSET_KEY, StringComparison.Ordinal, out var assetId))
-                return ResolveAsset(obj, assetId, type);
-            if (obj.TryGetValue(REFERENCE_KEY, StringComparison.Ordinal, out var reference))
-                return ResolveReference(obj, reference, type);
-        }
-        if (SceneObjects.IsSceneType(type))
-        {
-            Report(token, $"a {type.Name} field takes {{\"$ref\": \"path or #id\"}} or {{\"$asset\": \"template id\"}}");
-            return null;
-        }
-        if (token is not JObject fields)
-        {
-            Report(token, $"expected an object for {type.Name}, found {token.Type}");
-            return null;
-        }
-        var instance = CreateInstance(fields, type);
-        if (instance is not null)
-            Populate(instance, fields);
-        return instance;
+        // Every way of failing below has been reported; the count tells a scene which components lack a value.
+        var value = ReadGivenValue(token, type);
+        if (value is null)
+            MissingValues++;
+        return value;
     }
 
     /// <summary>Makes the object an object token names: the registered class of its "$type", else the field's own class.</summary>
@@ -153,7 +149,10 @@ internal sealed class ContentReader
         {
             if (!property.Ignored && ContentContractResolver.IsRequired(property) &&
                 obj.GetValue(property.PropertyName!, StringComparison.OrdinalIgnoreCase) is null or { Type: JTokenType.Null })
+            {
+                MissingValues++;
                 Report(JsonPaths.Combine(obj.Path, property.PropertyName!), "is required", ContentJson.LineOf(obj));
+            }
         }
         _loaded.Add((instance, obj.Path));
     }
@@ -175,7 +174,33 @@ internal sealed class ContentReader
     public void Report(string path, string message, int line = 0)
     {
         HasErrors = true;
-        _library.Record(new ContentError(File, path, message, line));
+        LastError = new ContentError(File, path, message, line);
+        _library.Record(LastError);
+    }
+
+    private object? ReadGivenValue(JToken token, Type type)
+    {
+        if (token is JObject obj)
+        {
+            if (obj.TryGetValue(ASSET_KEY, StringComparison.Ordinal, out var assetId))
+                return ResolveAsset(obj, assetId, type);
+            if (obj.TryGetValue(REFERENCE_KEY, StringComparison.Ordinal, out var reference))
+                return ResolveReference(obj, reference, type);
+        }
+        if (SceneObjects.IsSceneType(type))
+        {
+            Report(token, $"a {type.Name} field takes {{\"$ref\": \"path or #id\"}} or {{\"$asset\": \"template id\"}}");
+            return null;
+        }
+        if (token is not JObject fields)
+        {
+            Report(token, $"expected an object for {type.Name}, found {token.Type}");
+            return null;
+        }
+        var instance = CreateInstance(fields, type);
+        if (instance is not null)
+            Populate(instance, fields);
+        return instance;
     }
 
     private object? ResolveAsset(JObject obj, JToken idToken, Type type)
@@ -209,6 +234,8 @@ internal sealed class ContentReader
         var problem = References.Resolve((string)reference!, type, out var value);
         if (problem is not null)
             Report(obj, problem);
+        else if (value is Component component)
+            _referencedComponents.Add(component);
         return value;
     }
 

@@ -17,6 +17,7 @@ internal sealed class ObjectTreeReader(ContentReader reader)
     private static readonly HashSet<string> ComponentKeys = ["$type", "$enabled"];
 
     private readonly List<(Component Component, JObject Fields)> _pending = [];
+    private readonly List<PopulatedComponent> _populated = [];
 
     public SceneReferences References { get; } = reader.References ??= new SceneReferences();
 
@@ -33,8 +34,63 @@ internal sealed class ObjectTreeReader(ContentReader reader)
     public void PopulateComponents()
     {
         foreach (var (component, fields) in _pending)
+        {
+            var missingBefore = reader.MissingValues;
+            var referencesBefore = reader.ReferencedComponents.Count;
             reader.Populate(component, fields, ComponentKeys);
+            _populated.Add(new PopulatedComponent(component, fields, reader.MissingValues > missingBefore,
+                referencesBefore, reader.ReferencedComponents.Count));
+        }
         _pending.Clear();
+    }
+
+    /// <summary>
+    /// Removes, before anything wakes, every component that lacks a value it needs (a required field, a reference
+    /// that does not resolve), then every component that refers to one removed, so no code runs on a half-read
+    /// component and its absence is what the rest of the game sees. Each removal is reported.
+    /// </summary>
+    public void LeaveOutIncomplete()
+    {
+        var leftOut = new HashSet<Component>(ReferenceEqualityComparer.Instance);
+        foreach (var populated in _populated)
+        {
+            if (populated.IsMissingValues && !HandlesMissingValues(populated.Component))
+                LeaveOut(populated, leftOut, "a value it needs is missing");
+        }
+        for (var changed = true; changed;)
+        {
+            changed = false;
+            foreach (var populated in _populated)
+            {
+                if (leftOut.Contains(populated.Component) || HandlesMissingValues(populated.Component) ||
+                    FirstLeftOutReference(populated, leftOut) is not { } needed)
+                    continue;
+                LeaveOut(populated, leftOut, $"it needs the {needed.GetType().Name} of '{needed.Name}', which is left out");
+                changed = true;
+            }
+        }
+        foreach (var component in leftOut)
+            EngineObject.Destroy(component);
+    }
+
+    private static bool HandlesMissingValues(Component component) =>
+        component.GetType().IsDefined(typeof(HandlesMissingValuesAttribute), inherit: true);
+
+    private void LeaveOut(PopulatedComponent populated, HashSet<Component> leftOut, string reason)
+    {
+        leftOut.Add(populated.Component);
+        var component = populated.Component;
+        reader.Report(populated.Fields, $"{component.GetType().Name} of '{component.Name}' is left out of the scene: {reason}");
+    }
+
+    private Component? FirstLeftOutReference(PopulatedComponent populated, HashSet<Component> leftOut)
+    {
+        for (var i = populated.ReferencesStart; i < populated.ReferencesEnd; i++)
+        {
+            if (leftOut.Contains(reader.ReferencedComponents[i]))
+                return reader.ReferencedComponents[i];
+        }
+        return null;
     }
 
     private GameObject? Create(JToken token, Transform? parent, Scene? scene)
@@ -120,4 +176,8 @@ internal sealed class ObjectTreeReader(ContentReader reader)
         reader.Report(token, $"'{key}' is a list");
         return [];
     }
+
+    /// <summary>A component whose fields were read: whether a value was missing, and its slice of the file's references.</summary>
+    private sealed record PopulatedComponent(
+        Component Component, JObject Fields, bool IsMissingValues, int ReferencesStart, int ReferencesEnd);
 }

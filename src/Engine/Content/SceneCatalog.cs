@@ -6,7 +6,8 @@ namespace Engine.Content;
 
 /// <summary>
 /// Scene files ("&lt;id&gt;.scene.json") for <see cref="SceneManager.LoadSceneAsync"/>, found by asset id
-/// ("scenes/main") or by scene name (the file name, "main"). A scene with errors logs them and builds what it can.
+/// ("scenes/main") or by scene name (the file name, "main"). A scene with errors logs them and builds what it can,
+/// without the components that lack a value they need; a file that cannot be read fails its load.
 /// </summary>
 public sealed class SceneCatalog : ISceneCatalog
 {
@@ -44,7 +45,7 @@ public sealed class SceneCatalog : ISceneCatalog
         var start = _library.Errors.Count;
         foreach (var id in Ids)
         {
-            foreach (var root in Build(id, null))
+            foreach (var root in Build(id, null, out _) ?? [])
                 EngineObject.Destroy(root);
         }
         return _library.ErrorsSince(start);
@@ -53,17 +54,22 @@ public sealed class SceneCatalog : ISceneCatalog
     /// <summary>The scene's name: its file name without the ending.</summary>
     public static string NameOf(string id) => id[(id.LastIndexOf('/') + 1)..];
 
-    internal List<GameObject> Build(string id, Scene? scene)
+    /// <summary>The scene's root objects, or null (reported) when the file cannot be read as a scene at all.</summary>
+    internal List<GameObject>? Build(string id, Scene? scene, out ContentError? unreadable)
     {
-        var roots = new List<GameObject>();
+        unreadable = null;
         ContentFiles.TryGetRelativePath(id, ContentKind.Scene, out var file);
         var reader = new ContentReader(_library, id, file);
         if (reader.Parse() is not { } token)
-            return roots;
+        {
+            unreadable = reader.LastError;
+            return null;
+        }
         if (token is not JObject sceneObject || sceneObject[OBJECTS_KEY] is not JArray nodes)
         {
             reader.Report(token, $"a scene is an object whose \"{OBJECTS_KEY}\" lists its root objects");
-            return roots;
+            unreadable = reader.LastError;
+            return null;
         }
         foreach (var property in sceneObject.Properties())
         {
@@ -71,6 +77,7 @@ public sealed class SceneCatalog : ISceneCatalog
                 reader.Report(property, $"unknown scene key '{property.Name}'");
         }
 
+        var roots = new List<GameObject>();
         var tree = new ObjectTreeReader(reader);
         foreach (var node in nodes)
         {
@@ -79,6 +86,7 @@ public sealed class SceneCatalog : ISceneCatalog
         }
         tree.PopulateComponents();
         reader.Finish();
+        tree.LeaveOutIncomplete();
         return roots;
     }
 
@@ -86,6 +94,11 @@ public sealed class SceneCatalog : ISceneCatalog
     {
         public string Name => NameOf(id);
 
-        public void Build(Scene scene) => catalog.Build(id, scene);
+        // A file that cannot be read has nothing to build from; its load fails as a missing scene's does.
+        public void Build(Scene scene)
+        {
+            if (catalog.Build(id, scene, out var unreadable) is null)
+                throw new InvalidOperationException($"Scene '{id}' cannot be read: {unreadable}");
+        }
     }
 }

@@ -15,5 +15,8 @@ public sealed class ValidationContext
     /// <summary>The id of the asset, template or scene being checked.</summary>
     public string AssetId => _reader.Id;
 
+    /// <summary>The content being read, so an object can check what it names in other files.</summary>
+    public ContentLibrary Content => _reader.Library;
+
     public void Error(string field, string message) => _reader.Report(JsonPaths.Combine(_objectPath, field), message);
 }

@@ -1,3 +1,4 @@
+using Engine.Content;
 using Engine.Diagnostics;
 using Engine.Scenes;
 
@@ -8,8 +9,10 @@ namespace Engine.Injection;
 /// container its load's settings name (the project container by default), running the extra bindings, the
 /// configuration-asset installers, the named installers and the late extra bindings in that order, and injects every
 /// component of the scene. Initialisation and ticking start once the scene's objects have awakened, so services see
-/// the scene as it runs. The container is torn down when the scene unloads.
+/// the scene as it runs. The container is torn down when the scene unloads. An installer that content could not make
+/// leaves its entry empty and is logged, so the scene still gets its container.
 /// </summary>
+[HandlesMissingValues]
 public sealed class SceneContext : Component
 {
     /// <summary>Configuration-asset installers, run first.</summary>

@@ -1,9 +1,9 @@
-using Client.Common.Scenes;
 using Client.Game;
 using Client.Game.Levels;
 using Client.Startup;
 using Engine.Content;
 using Engine.Scenes;
+using Game.Tests.core;
 
 namespace Game.Tests.flow;
 
@@ -11,38 +11,48 @@ public class GameContentFlowTests
 {
     private static ContentLibrary Shipped() => GameContent.Open(ContentLibrary.DefaultRoot, new LayerTable());
 
+    private const string LEVELS_ID = "configs/game/levels";
+    private const string LEVELS_FILE = "configs/game/levels.json";
+
     [Fact]
     public void Every_configured_level_scene_has_a_level_view()
     {
         var content = Shipped();
-        Assert.True(content.Assets.TryGet<LevelsConfig>("configs/game/levels", out var levels));
 
-        Assert.Empty(LevelScenesValidator.Validate(content, levels));
+        Assert.True(content.Assets.TryGet<LevelsConfig>(LEVELS_ID, out var levels));
+
+        Assert.NotEmpty(levels.Levels);
+        Assert.Empty(content.Errors);
     }
 
+    // Loading the levels configuration checks its scenes, so the content test and a player's start both report them.
     [Fact]
-    public void A_level_scene_without_a_level_view_or_file_is_rejected()
+    public void A_level_scene_without_a_level_view_or_file_is_rejected_when_the_levels_load()
     {
-        var content = Shipped();
-        var levels = new LevelsConfig();
-        levels.SetLevels(new SceneReference("scenes/map"), new SceneReference("scenes/levels/absent"), new SceneReference("scenes/levels/level-01"));
+        using var copy = new ContentCopy().Write(LEVELS_FILE,
+            """{ "$type": "LevelsConfig", "levels": [{ "assetId": "scenes/map" }, { "assetId": "scenes/levels/absent" }, { "assetId": "scenes/levels/level-01" }] }""");
+        var content = copy.Library();
 
-        Assert.Equal(["Level 0: scene 'scenes/map' has no LevelView.", "Level 1: scene 'scenes/levels/absent' is not in the content."],
-            LevelScenesValidator.Validate(content, levels));
+        Assert.False(content.Assets.TryGet<LevelsConfig>(LEVELS_ID, out _));
+
+        Assert.Equal([(LEVELS_FILE, "levels[0]", "scene 'scenes/map' has no LevelView"),
+                (LEVELS_FILE, "levels[1]", "scene 'scenes/levels/absent' is not in the content")],
+            content.Errors.Select(e => (e.File, e.Path, e.Message)));
     }
 
     [Fact]
     public void A_level_scene_that_is_not_valid_json_is_reported_not_thrown()
     {
-        using var folder = new Game.Tests.core.TempFolder();
-        Directory.CreateDirectory(Path.Combine(folder.Path, "scenes"));
-        File.WriteAllText(Path.Combine(folder.Path, "scenes", "broken.scene.json"), "{ \"roots\": [");
-        var content = new ContentLibrary(folder.Path, GameContentTypes.Register(new TypeRegistry()));
-        var levels = new LevelsConfig();
-        levels.SetLevels(new SceneReference("scenes/broken"));
+        using var copy = new ContentCopy()
+            .Write("scenes/broken.scene.json", "{ \"roots\": [")
+            .Write(LEVELS_FILE, """{ "$type": "LevelsConfig", "levels": [{ "assetId": "scenes/broken" }] }""");
+        var content = copy.Library();
 
-        var error = Assert.Single(LevelScenesValidator.Validate(content, levels));
-        Assert.StartsWith("Level 0: scene 'scenes/broken' is not valid JSON: ", error);
+        Assert.False(content.Assets.TryGet<LevelsConfig>(LEVELS_ID, out _));
+
+        var error = Assert.Single(content.Errors);
+        Assert.Equal("levels[0]", error.Path);
+        Assert.StartsWith("scene 'scenes/broken' is not valid JSON: ", error.Message);
     }
 
     [Fact]

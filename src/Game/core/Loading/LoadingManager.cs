@@ -27,6 +27,9 @@ public sealed class LoadingManager : Component
 
     private ILoadingProgressService? _loadingProgressService;
 
+    /// <summary>Raised once, with the innermost cause, when the main scene cannot start the game.</summary>
+    public event Action<string>? MainSceneFailed;
+
     // The monetization service is taken only so that it exists before the main scene asks for it.
     [Inject]
     public void Construct(IMonetizationService monetizationService, ILoadingProgressService loadingProgressService)
@@ -40,15 +43,21 @@ public sealed class LoadingManager : Component
     {
         await Wait.Seconds(MAIN_SCENE_DELAY);
         _loadingProgressService!.UpdateProgress(PROGRESS_KEY, 0f);
+        Scene scene;
         try
         {
-            await sceneContext.Container!.Instantiate<SceneLoader>().LoadSceneAsync(mainScene, LoadSceneMode.Single);
+            scene = await sceneContext.Container!.Instantiate<SceneLoader>().LoadSceneAsync(mainScene, LoadSceneMode.Single);
         }
         catch (Exception exception)
         {
-            // Without the main scene nothing ever completes global loading, so say so instead of waiting for ever.
-            Log.Error($"Main scene '{mainScene}' failed to load: {exception.Message}", this);
-            loadingView.ShowFailure($"Loading failed: {mainScene}");
+            // The wiring layers wrap what went wrong; the innermost message says what to fix.
+            Fail(exception.GetBaseException().Message);
+            return;
+        }
+        // The main scene's container builds the game; a scene without one would leave this screen up for ever.
+        if (scene.Context is null)
+        {
+            Fail($"Scene '{scene.Name}' has no SceneContext.");
             return;
         }
         _loadingProgressService.UpdateProgress(PROGRESS_KEY, 1f);
@@ -72,6 +81,14 @@ public sealed class LoadingManager : Component
     {
         if (_loadingProgressService is not null)
             _loadingProgressService.OnGlobalLoadingCompleted -= Destroy;
+    }
+
+    // Without the main scene nothing ever completes global loading, so say so instead of waiting for ever.
+    private void Fail(string cause)
+    {
+        Log.Error($"Main scene '{mainScene}' failed to load: {cause}", this);
+        loadingView.ShowLoadingFailed(mainScene.assetId);
+        MainSceneFailed?.Invoke(cause);
     }
 
     private async Task CloseAsync()

@@ -53,6 +53,7 @@ public sealed class LoadingView : Component, IUpdate
     private string _version = "";
     private float _currentValue;
     private float _startupTime;
+    private bool _showsFailure;
 
     /// <summary>The bar's target: the highest global progress seen so far.</summary>
     public float CurrentValue => _currentValue;
@@ -83,8 +84,12 @@ public sealed class LoadingView : Component, IUpdate
     /// <summary>Starts fading the whole screen out over <see cref="animHideDuration"/>.</summary>
     public void FadeOut() => _group?.DoFade(0f, animHideDuration);
 
-    /// <summary>Puts a start-up failure where the saying was, so the screen does not wait in silence.</summary>
-    public void ShowFailure(string message) => quoteText.Value = message;
+    /// <summary>Puts "Loading failed: &lt;id&gt;" where the saying was, so the screen does not wait in silence.</summary>
+    public void ShowLoadingFailed(string sceneId)
+    {
+        _showsFailure = true;
+        quoteText.Value = $"Loading failed: {sceneId}";
+    }
 
     public void Update()
     {
@@ -104,7 +109,7 @@ public sealed class LoadingView : Component, IUpdate
 
     protected override void Start()
     {
-        if (quotes.Count > 0)
+        if (!_showsFailure && quotes.Count > 0)
             quoteText.Value = Base64Decode(quotes[GameRandom.Range(0, quotes.Count)]);
     }
 

@@ -1,7 +1,10 @@
 using System.Runtime.CompilerServices;
 using Client.Common.Scenes;
+using Client.Common;
+using Client.Game.Loading;
 using Client.Services.Publisher;
 using Engine;
+using Engine.Async;
 using Engine.Application;
 using Engine.Content;
 using Engine.Diagnostics;
@@ -20,6 +23,9 @@ public sealed class GameBoot
 {
     public const string PROJECT_CONTEXT_ID = "configs/project-context";
     public const string BOOT_SCENE_ID = "scenes/boot";
+
+    /// <summary>How long a start-up failure stays on the loading screen before the program ends.</summary>
+    public const float FAILURE_QUIT_DELAY = 5f;
 
     // Components that content builds before any container exists (the loading view) find the host's facts here.
     private static readonly ConditionalWeakTable<EngineRuntime, GameBoot> Boots = new();
@@ -45,6 +51,11 @@ public sealed class GameBoot
 
     /// <summary>The boot scene's load; it ends when the boot scene is live, or with its failure logged.</summary>
     public Task BootSceneLoad { get; private set; } = Task.CompletedTask;
+
+    /// <summary>Why the game could not start (the innermost cause), or null while it starts or runs.</summary>
+    public string? Failure { get; private set; }
+
+    public bool HasFailed => Failure is not null;
 
     public static GameBoot? Of(EngineRuntime runtime) => Boots.TryGetValue(runtime, out var boot) ? boot : null;
 
@@ -84,13 +95,39 @@ public sealed class GameBoot
 
     private async Task LoadBootScene()
     {
+        Scene scene;
         try
         {
-            await new SceneLoader(ProjectContext.For(Runtime).Kernel).LoadSceneAsync(BOOT_SCENE_ID, LoadSceneMode.Single);
+            scene = await new SceneLoader(ProjectContext.For(Runtime).Kernel).LoadSceneAsync(BOOT_SCENE_ID, LoadSceneMode.Single);
         }
         catch (Exception exception)
         {
-            Log.Error($"Boot scene '{BOOT_SCENE_ID}' failed to load: {exception}");
+            Fail(exception.GetBaseException().Message);
+            return;
         }
+        // Awake has already moved the manager into the kept-across-loads scene.
+        if (SceneQuery.FindFirst<LoadingManager>() is { } manager)
+        {
+            manager.MainSceneFailed += Fail;
+            return;
+        }
+        SceneQuery.FindFirst<LoadingView>(scene)?.ShowLoadingFailed(BOOT_SCENE_ID);
+        Fail($"Scene '{scene.Name}' has no {nameof(LoadingManager)}.");
+    }
+
+    // Idling on the loading screen would hide the failure, so the program ends, after the screen has shown it.
+    private void Fail(string cause)
+    {
+        if (HasFailed)
+            return;
+        Failure = cause;
+        Log.Error($"The game cannot start: {cause} It ends in {FAILURE_QUIT_DELAY} s.");
+        QuitAfterFailure().Forget(this);
+    }
+
+    private async Task QuitAfterFailure()
+    {
+        await Wait.UnscaledSeconds(FAILURE_QUIT_DELAY);
+        Application.Quit();
     }
 }

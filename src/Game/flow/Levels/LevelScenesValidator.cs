@@ -5,28 +5,21 @@ using Newtonsoft.Json.Linq;
 namespace Client.Game.Levels;
 
 /// <summary>
-/// Checks the levels configuration against the content: every listed level must be a scene file that carries a
-/// <see cref="LevelView"/>, since the game cannot place the skater or the camera in a level without one.
+/// Checks a configured level against the content: it must be a scene file that carries a <see cref="LevelView"/>,
+/// since the game cannot place the skater or the camera in a level without one.
 /// </summary>
 public static class LevelScenesValidator
 {
     private const string TYPE_KEY = "$type";
 
-    /// <summary>One message per level that fails, naming its index and scene; empty when all are fine.</summary>
-    public static IReadOnlyList<string> Validate(ContentLibrary content, LevelsConfig config)
+    /// <summary>What is wrong with the level scene of that id, or null when it is fine.</summary>
+    public static string? ProblemOf(ContentLibrary content, string sceneId)
     {
-        var errors = new List<string>();
-        for (var i = 0; i < config.Levels.Count; i++)
-        {
-            var id = config.Levels[i].assetId;
-            if (!ContentFiles.TryGetRelativePath(id, ContentKind.Scene, out var file) || !content.Files.Exists(file))
-                errors.Add($"Level {i}: scene '{id}' is not in the content.");
-            else if (!TryParse(content.Files.FullPath(file), out var scene, out var parseError))
-                errors.Add($"Level {i}: scene '{id}' is not valid JSON: {parseError}");
-            else if (!DeclaresLevelView(scene))
-                errors.Add($"Level {i}: scene '{id}' has no LevelView.");
-        }
-        return errors;
+        if (!ContentFiles.TryGetRelativePath(sceneId, ContentKind.Scene, out var file) || !content.Files.Exists(file))
+            return $"scene '{sceneId}' is not in the content";
+        if (!TryParse(content.Files.FullPath(file), out var scene, out var parseError))
+            return $"scene '{sceneId}' is not valid JSON: {parseError}";
+        return DeclaresLevelView(scene) ? null : $"scene '{sceneId}' has no {nameof(LevelView)}";
     }
 
     // A broken file is one more error in the report, as everywhere else bad content is.

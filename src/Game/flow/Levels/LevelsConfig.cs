@@ -38,6 +38,8 @@ public sealed class LevelsConfig : IValidatable
         {
             if (levels[i] is not { HasAssetId: true })
                 context.Error($"{nameof(levels)}[{i}]", "is empty");
+            else if (LevelScenesValidator.ProblemOf(context.Content, levels[i].assetId) is { } problem)
+                context.Error($"{nameof(levels)}[{i}]", problem);
         }
     }
 
