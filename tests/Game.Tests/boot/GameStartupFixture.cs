@@ -4,8 +4,9 @@ using Engine.Content;
 using Engine.Hosting;
 using Engine.Injection;
 using Engine.Preferences;
+using Game.Tests.core;
 
-namespace Game.Tests.core.Startup;
+namespace Game.Tests.boot;
 
 /// <summary>The game started from the shipped content on a headless host, as the desktop program starts it.</summary>
 internal sealed class GameStartupFixture : IDisposable

@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using Client.Services.AppSession;
 using Client.Services.Publisher;
 using Engine;
 using Engine.Application;
@@ -20,7 +21,7 @@ public sealed class GameBoot
     public const string PROJECT_CONTEXT_ID = "configs/project-context";
     public const string BOOT_SCENE_ID = "scenes/boot";
 
-    // Components that content builds before any container exists (the loading view) find the host's facts here.
+    // One game per runtime.
     private static readonly ConditionalWeakTable<EngineRuntime, GameBoot> Boots = new();
 
     private GameBoot(EngineRuntime runtime, IPreferences preferences, IApplicationInfo application, DataFolders folders, ContentLibrary content)
@@ -76,6 +77,7 @@ public sealed class GameBoot
         runtime.Scenes.Catalog = content.Scenes;
         AssetCatalog.Install(runtime, content.Templates);
         Boots.Add(runtime, boot);
+        ApplicationFacts.Attach(runtime, application);
         PlyxWrapperApp.Init(runtime);
         boot.BootSceneLoad = boot.LoadBootScene();
         return boot;

@@ -1,7 +1,7 @@
 using Client.Startup;
 using Engine.Content;
 
-namespace Game.Tests.core.Startup;
+namespace Game.Tests.boot;
 
 /// <summary>Loads every file of the game's content with the game's registry, so broken content fails the build.</summary>
 public class GameContentTests
