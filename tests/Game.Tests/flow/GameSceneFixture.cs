@@ -48,7 +48,7 @@ internal sealed class GameSceneFixture : IDisposable
         MainScene = load.Result;
         MainContainer = ((SceneContext)MainScene.Context!).Container!;
         Bus = MainContainer.Resolve<SignalBus>();
-        Navigator = MainContainer.Resolve<Navigator>();
+        Navigator = MainContainer.Resolve<INavigator>();
         LevelsConfig = MainContainer.Resolve<LevelsConfig>();
 
         Bus.Subscribe<LevelLoadingSignal>(() => Trace.Add("LevelLoading"));
@@ -75,7 +75,7 @@ internal sealed class GameSceneFixture : IDisposable
 
     public SignalBus Bus { get; }
 
-    public Navigator Navigator { get; }
+    public INavigator Navigator { get; }
 
     public LevelsConfig LevelsConfig { get; }
 
@@ -85,7 +85,7 @@ internal sealed class GameSceneFixture : IDisposable
 
     public LoadingProgressService Progress { get; } = new();
 
-    public IScreen? Top => Navigator.CurrentScreen;
+    public IScreen? Top => Navigator.Current?.screen;
 
     /// <summary>The trace lines that start with <paramref name="prefix"/>, in order.</summary>
     public List<string> Lines(string prefix) => Trace.Where(t => t.StartsWith(prefix, StringComparison.Ordinal)).ToList();
@@ -111,7 +111,7 @@ internal sealed class GameSceneFixture : IDisposable
 
     private void ListenTo(Type screenType)
     {
-        var add = typeof(Navigator).GetMethod(nameof(Navigator.AddListener))!.MakeGenericMethod(screenType);
+        var add = typeof(INavigator).GetMethod(nameof(INavigator.AddListener))!.MakeGenericMethod(screenType);
         add.Invoke(Navigator, [NavigatorEvent.Show, (Action<IScreen>)(s => Trace.Add($"show {s.GetType().Name}"))]);
         add.Invoke(Navigator, [NavigatorEvent.Hide, (Action<IScreen>)(s => Trace.Add($"hide {s.GetType().Name}"))]);
     }
