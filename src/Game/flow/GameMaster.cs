@@ -45,7 +45,7 @@ public class GameMaster : IInitializable, IDisposable
     private const string OBJECTIVE_LEVEL_LOSE = "LEVEL_LOSE";
 
     private readonly SignalBus _signalBus;
-    private readonly Navigator _navigator;
+    private readonly INavigator _navigator;
     private readonly ILevelsService _levelsService;
     private readonly AnalyticsManager _analyticsManager;
     private readonly IMonetizationService _monetizationService;
@@ -60,7 +60,7 @@ public class GameMaster : IInitializable, IDisposable
     private bool _isLeaving;
     private bool _isLoadingLevel;
 
-    public GameMaster(SignalBus signalBus, Navigator navigator, ILevelsService levelsService, AnalyticsManager analyticsManager,
+    public GameMaster(SignalBus signalBus, INavigator navigator, ILevelsService levelsService, AnalyticsManager analyticsManager,
         IMonetizationService monetizationService, ILoadingProgressService loadingProgressService, GamePlayController gamePlayController,
         ICameraService cameraService, IMapService mapService, ISkinsController skinsController, IAdsService adsService,
         ITutorialService tutorialService)

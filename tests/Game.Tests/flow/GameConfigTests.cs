@@ -29,7 +29,7 @@ public class GameConfigTests
 
         Type[] expected =
         [
-            typeof(AudioConfig), typeof(VibrationConfig), typeof(ParticleConfig), typeof(Client.Game.Effects.CameraConfig),
+            typeof(EffectsAudioConfig), typeof(VibrationConfig), typeof(ParticleConfig), typeof(EffectsCameraConfig),
             typeof(AnimationConfig), typeof(UIConfig), typeof(BillboardDrawingConfig),
             typeof(ForwardMovementConfig), typeof(JumpConfig), typeof(RotationConfig), typeof(RotationAroundItselfConfig),
             typeof(SlopeMovementConfig), typeof(GrindByRailsConfig), typeof(GrindByWallsConfig), typeof(WaySwitcherConfig),

@@ -1,6 +1,7 @@
 using Client.Common.Scenes;
 using Client.Game;
 using Client.Game.Levels;
+using Client.UI.Navigation;
 using Client.UI.Screens;
 using Client.Game.Map;
 using Client.Game.Tutorial;
@@ -27,6 +28,7 @@ public sealed class GameMasterRoadTests
             game.Trace.Where(t => !t.StartsWith("scene main") && !t.StartsWith("show Overlay") && !t.StartsWith("hide")));
         Assert.Equal(1f, game.Progress.GlobalProgressValue.Value);
         Assert.Equal(1, game.Navigator.Count);
+        Assert.Same(game.MainScene, Assert.IsType<Navigator>(game.Navigator).GameObject.Scene);
         Assert.Equal(0, game.Host.LogCapture.Count(LogLevel.Error));
     }
 

@@ -49,7 +49,7 @@ internal sealed class GameSceneFixture : IDisposable
         MainScene = load.Result;
         MainContainer = ((SceneContext)MainScene.Context!).Container!;
         Bus = MainContainer.Resolve<SignalBus>();
-        Navigator = MainContainer.Resolve<Navigator>();
+        Navigator = MainContainer.Resolve<INavigator>();
         LevelsConfig = MainContainer.Resolve<LevelsConfig>();
     }
 
@@ -63,7 +63,7 @@ internal sealed class GameSceneFixture : IDisposable
 
     public SignalBus Bus { get; }
 
-    public Navigator Navigator { get; }
+    public INavigator Navigator { get; }
 
     public LevelsConfig LevelsConfig { get; }
 
@@ -73,7 +73,7 @@ internal sealed class GameSceneFixture : IDisposable
 
     public LoadingProgressService Progress { get; } = new();
 
-    public IScreen? Top => Navigator.CurrentScreen;
+    public IScreen? Top => Navigator.Current?.screen;
 
     /// <summary>The trace lines that start with <paramref name="prefix"/>, in order.</summary>
     public List<string> Lines(string prefix) => Trace.Where(t => t.StartsWith(prefix, StringComparison.Ordinal)).ToList();
@@ -100,13 +100,13 @@ internal sealed class GameSceneFixture : IDisposable
     /// <summary>Writes the game scene's signals, screen moves and skater spawns into the trace.</summary>
     private sealed class SceneRecorder
     {
-        private readonly Navigator _navigator;
+        private readonly INavigator _navigator;
         private readonly List<string> _trace;
 
         public SceneRecorder(Container container, List<string> trace)
         {
             _trace = trace;
-            _navigator = container.Resolve<Navigator>();
+            _navigator = container.Resolve<INavigator>();
             var bus = container.Resolve<SignalBus>();
             bus.Subscribe<LevelLoadingSignal>(() => trace.Add("LevelLoading"));
             bus.Subscribe<LevelLoadedSignal>(() => trace.Add("LevelLoaded"));
@@ -124,7 +124,7 @@ internal sealed class GameSceneFixture : IDisposable
 
         private void ListenTo(Type screenType)
         {
-            var add = typeof(Navigator).GetMethod(nameof(Navigator.AddListener))!.MakeGenericMethod(screenType);
+            var add = typeof(INavigator).GetMethod(nameof(INavigator.AddListener))!.MakeGenericMethod(screenType);
             add.Invoke(_navigator, [NavigatorEvent.Show, (Action<IScreen>)(s => _trace.Add($"show {s.GetType().Name}"))]);
             add.Invoke(_navigator, [NavigatorEvent.Hide, (Action<IScreen>)(s => _trace.Add($"hide {s.GetType().Name}"))]);
         }

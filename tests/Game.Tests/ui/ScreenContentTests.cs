@@ -101,4 +101,24 @@ public class ScreenContentTests
         Assert.Equal(1, clicks);
         Assert.True(fixture.Host.StepUntil(() => !screen.GameObject.ActiveSelf, 120));
     }
+
+    [Fact]
+    public void A_screen_listens_to_its_button_from_its_focus_to_the_start_of_its_blur()
+    {
+        using var fixture = new ScreenContentFixture();
+        var navigator = fixture.StartNavigator();
+        var screen = navigator.Push<DemoScreen>();
+        var button = screen.CloseButton!;
+        Assert.True(fixture.Host.StepUntil(() => screen.IsAppearWithAnimations, 300));
+        Assert.Equal(1, button.onClick.Count);
+
+        navigator.Pop();
+        Assert.Equal(0, button.onClick.Count);
+        Assert.True(screen.GameObject.ActiveSelf);
+
+        Assert.True(fixture.Host.StepUntil(() => !screen.GameObject.ActiveSelf, 120));
+        navigator.Push<DemoScreen>();
+        Assert.True(fixture.Host.StepUntil(() => screen.IsAppearWithAnimations, 300));
+        Assert.Equal(1, button.onClick.Count);
+    }
 }

@@ -1,8 +1,8 @@
 using System.Globalization;
 using System.Text;
 using Client.Common;
+using Client.Services.AppSession;
 using Client.Services.LoadingProgress;
-using Client.Startup;
 using Engine.Async;
 using Engine.Content;
 using Engine.Randomness;
@@ -101,7 +101,7 @@ public sealed class LoadingView : Component, IUpdate
     {
         _group = GetComponent<CanvasGroup>();
         _time = Runtime!.Time;
-        _version = GameBoot.Of(Runtime)?.Application.Version ?? "";
+        _version = ApplicationFacts.Of(Runtime)?.Version ?? "";
         _startupTime = RealtimeSinceStartup;
         if (appInfo is not null)
             appInfo.Value = string.Format(CultureInfo.InvariantCulture, APP_INFO_AT_CREATION, _version, _startupTime);

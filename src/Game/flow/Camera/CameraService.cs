@@ -16,11 +16,11 @@ namespace Client.Game.Camera;
 public class CameraService : ICameraService, IDisposable
 {
     private readonly SignalBus _signalBus;
-    private readonly Navigator _navigator;
+    private readonly INavigator _navigator;
     private readonly IMapService _mapService;
     private readonly EngineRuntime _runtime;
 
-    public CameraService(SignalBus signalBus, Navigator navigator, IMapService mapService, EngineRuntime runtime)
+    public CameraService(SignalBus signalBus, INavigator navigator, IMapService mapService, EngineRuntime runtime)
     {
         _signalBus = signalBus;
         _navigator = navigator;

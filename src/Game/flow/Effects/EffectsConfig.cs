@@ -6,10 +6,10 @@ namespace Client.Game.Effects;
 /// <summary>Groups the effect configurations; not bound itself, only the records it lists.</summary>
 public sealed class EffectsConfig
 {
-    public AudioConfig AudioConfig = new();
+    public EffectsAudioConfig AudioConfig = new();
     public VibrationConfig VibrationConfig = new();
     public ParticleConfig ParticleConfig = new();
-    public CameraConfig CameraConfig = new();
+    public EffectsCameraConfig CameraConfig = new();
     public AnimationConfig AnimationConfig = new();
     public UIConfig UIConfig = new();
     public BillboardDrawingConfig BillboardDrawingConfig = new();
@@ -18,13 +18,13 @@ public sealed class EffectsConfig
         [AudioConfig, VibrationConfig, ParticleConfig, CameraConfig, AnimationConfig, UIConfig, BillboardDrawingConfig];
 }
 
-public sealed class AudioConfig;
+public sealed class EffectsAudioConfig;
 
 public sealed class VibrationConfig;
 
 public sealed class ParticleConfig;
 
-public sealed class CameraConfig;
+public sealed class EffectsCameraConfig;
 
 public sealed class AnimationConfig;
 

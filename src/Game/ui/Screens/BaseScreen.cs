@@ -34,6 +34,7 @@ public abstract class BaseScreen : Component, IScreen, IScreenAnimationShow, ISc
     [SerializeField] protected bool lazyLoad = true;
     [SerializeField] protected bool affectInteractable;
     [SerializeField] protected ScreenAnimationPlacement animationPlacement;
+    private readonly List<FocusListener> _focusListeners = [];
 
     /// <summary>The screen's root canvas: the one set in the template, else the canvas on the screen object.</summary>
     public Canvas Canvas => canvas ?? GetComponent<Canvas>()
@@ -92,6 +93,36 @@ public abstract class BaseScreen : Component, IScreen, IScreenAnimationShow, ISc
         callback?.Invoke();
     }
 
+    /// <summary>
+    /// Calls <paramref name="listener"/> on every <paramref name="clicked"/> from the screen's focus to its blur; a
+    /// refocus without a blur (a replace onto the screen already on top) still calls it once. Call it when the screen
+    /// wakes; a missing button is skipped.
+    /// </summary>
+    protected void ListenWhileFocused(UiEvent? clicked, Action listener)
+    {
+        if (clicked is not null)
+            _focusListeners.Add(new FocusListener(clicked, listener));
+    }
+
+    // The navigator focuses and blurs through IScreen: listening here, around the overridable transitions, keeps a
+    // screen's buttons live from the start of its focus to the start of its blur, whatever its animations take.
+    void IScreen.OnFocus(Action? callback)
+    {
+        foreach (var (clicked, listener) in _focusListeners)
+        {
+            clicked.RemoveListener(listener);
+            clicked.AddListener(listener);
+        }
+        OnFocus(callback);
+    }
+
+    void IScreen.OnBlur(Action? callback)
+    {
+        foreach (var (clicked, listener) in _focusListeners)
+            clicked.RemoveListener(listener);
+        OnBlur(callback);
+    }
+
     public virtual void OnFocus(Action? callback)
     {
         if (animationPlacement == ScreenAnimationPlacement.FocusAndBlur)
@@ -122,4 +153,6 @@ public abstract class BaseScreen : Component, IScreen, IScreenAnimationShow, ISc
             CanvasGroup.Interactable = false;
         callback?.Invoke();
     }
+
+    private readonly record struct FocusListener(UiEvent Clicked, Action Listener);
 }

@@ -12,18 +12,10 @@ public sealed class DemoScreen : BaseAnimatedScreen
 
     public AnimationButton? CloseButton => _closeButton;
 
-    public override void OnFocus(Action? callback)
+    protected override void Awake()
     {
-        base.OnFocus(callback);
-        // A replace onto the screen on top refocuses it without a blur, so never listen twice.
-        _closeButton?.onClick.RemoveListener(Close);
-        _closeButton?.onClick.AddListener(Close);
-    }
-
-    public override void OnBlur(Action? callback)
-    {
-        base.OnBlur(callback);
-        _closeButton?.onClick.RemoveListener(Close);
+        base.Awake();
+        ListenWhileFocused(_closeButton?.onClick, Close);
     }
 
     private void Close() => Navigator?.Pop();

@@ -20,14 +20,14 @@ public class HexagonGridTests
     [InlineData(1, 0, -1, false, 1.5f, 0.8660254f)]
     public void HexToPixel_table(int q, int r, int s, bool pointy, float x, float y)
     {
-        var layout = new Layout(pointy ? Orientation.LayoutPointy : Orientation.layoutFlat, Vector2.One, Vector2.Zero);
+        var layout = new Layout(pointy ? HexagonOrientation.LayoutPointy : HexagonOrientation.layoutFlat, Vector2.One, Vector2.Zero);
         Assert.Equal(new Vector2(x, y), new Hex(q, r, s).HexToPixel(layout));
     }
 
     [Fact]
     public void HexToPixel_scales_and_offsets() =>
         Assert.Equal(new Vector2(10f + 1.5f * 2f, 20f + 0.8660254f * 3f),
-            new Hex(1, 0, -1).HexToPixel(new Layout(Orientation.layoutFlat, new Vector2(2, 3), new Vector2(10, 20))));
+            new Hex(1, 0, -1).HexToPixel(new Layout(HexagonOrientation.layoutFlat, new Vector2(2, 3), new Vector2(10, 20))));
 
     [Theory]
     [InlineData(0, 1)]

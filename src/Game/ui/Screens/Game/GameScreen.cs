@@ -32,18 +32,10 @@ public sealed class GameScreen : BaseAnimatedScreen
             CountDown(++_showCount).Forget(this);
     }
 
-    public override void OnFocus(Action? callback)
+    protected override void Awake()
     {
-        base.OnFocus(callback);
-        // A replace onto the screen already on top refocuses it without a blur first.
-        _mapButton?.onClick.RemoveListener(LeaveToMap);
-        _mapButton?.onClick.AddListener(LeaveToMap);
-    }
-
-    public override void OnBlur(Action? callback)
-    {
-        base.OnBlur(callback);
-        _mapButton?.onClick.RemoveListener(LeaveToMap);
+        base.Awake();
+        ListenWhileFocused(_mapButton?.onClick, LeaveToMap);
     }
 
     private void LeaveToMap() => _signalBus?.Fire(new GameLeaveSignal(LEAVE_PLACEMENT));

@@ -21,18 +21,10 @@ public sealed class MapScreen : BaseAnimatedScreen
 
     public AnimationButton? PlayButton => _playButton;
 
-    public override void OnFocus(Action? callback)
+    protected override void Awake()
     {
-        base.OnFocus(callback);
-        // A replace onto the screen already on top refocuses it without a blur first.
-        _playButton?.onClick.RemoveListener(Play);
-        _playButton?.onClick.AddListener(Play);
-    }
-
-    public override void OnBlur(Action? callback)
-    {
-        base.OnBlur(callback);
-        _playButton?.onClick.RemoveListener(Play);
+        base.Awake();
+        ListenWhileFocused(_playButton?.onClick, Play);
     }
 
     private void Play()

@@ -6,7 +6,7 @@ using Engine.Diagnostics;
 using Engine.Injection;
 using Engine.Scenes;
 
-namespace Game.Tests.core.Startup;
+namespace Game.Tests.boot;
 
 /// <summary>From the boot scene to the main scene, as the desktop program starts the game.</summary>
 public sealed partial class StartupRoadTests : IDisposable

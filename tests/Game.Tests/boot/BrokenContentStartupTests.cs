@@ -1,3 +1,4 @@
+using Game.Tests.core;
 using Client.Startup;
 using Engine.Application;
 using Engine.Diagnostics;
@@ -7,7 +8,7 @@ using Engine.Preferences;
 using Engine.Rendering;
 using Engine.UI;
 
-namespace Game.Tests.core.Startup;
+namespace Game.Tests.boot;
 
 /// <summary>
 /// The game started, as the headless program starts it, on a copy of the content with one file broken: each break is

@@ -6,12 +6,12 @@ using Client.Services.Currency;
 using Client.Services.DataBase;
 using Client.Services.Experience;
 using Client.Services.LoadingProgress;
+using Client.Services.Monetization;
 using Client.Services.Objectives;
 using Client.Services.Offers;
+using Client.Services.Payments;
 using Client.Services.RemoteConfiguration;
 using Engine.Injection;
-using PaymentsInstaller = Client.Services.Payments.PaymentsInstaller;
-using MonetizationInstaller = Client.Services.Monetization.MonetizationInstaller;
 
 namespace Client.Startup;
 

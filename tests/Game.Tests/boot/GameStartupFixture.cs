@@ -6,8 +6,9 @@ using Engine.Injection;
 using Engine.Input;
 using Engine.Preferences;
 using Engine.Rendering;
+using Game.Tests.core;
 
-namespace Game.Tests.core.Startup;
+namespace Game.Tests.boot;
 
 /// <summary>The game started from the shipped content on a headless host, as the desktop program starts it.</summary>
 internal sealed class GameStartupFixture : IDisposable

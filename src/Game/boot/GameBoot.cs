@@ -2,6 +2,7 @@ using System.Runtime.CompilerServices;
 using Client.Common.Scenes;
 using Client.Common;
 using Client.Game.Loading;
+using Client.Services.AppSession;
 using Client.Services.Publisher;
 using Engine;
 using Engine.Async;
@@ -16,8 +17,8 @@ namespace Client.Startup;
 
 /// <summary>
 /// Starts the game on a runtime, the same way for the desktop program and for tests: reads the content with the
-/// game's registry and declares the game's layers in the runtime's layer table, fills the project context from content, runs the publisher kit's start-up hook and loads the
-/// boot scene, whose loading manager takes over from there.
+/// game's registry and declares the game's layers in the runtime's layer table, fills the project context from
+/// content, runs the publisher kit's start-up hook and loads the boot scene, whose loading manager takes over.
 /// </summary>
 public sealed class GameBoot
 {
@@ -27,7 +28,7 @@ public sealed class GameBoot
     /// <summary>How long a start-up failure stays on the loading screen before the program ends.</summary>
     public const float FAILURE_QUIT_DELAY = 5f;
 
-    // Components that content builds before any container exists (the loading view) find the host's facts here.
+    // One game per runtime.
     private static readonly ConditionalWeakTable<EngineRuntime, GameBoot> Boots = new();
 
     private GameBoot(EngineRuntime runtime, IPreferences preferences, IApplicationInfo application, DataFolders folders, ContentLibrary content)
@@ -88,6 +89,7 @@ public sealed class GameBoot
         runtime.Scenes.Catalog = content.Scenes;
         AssetCatalog.Install(runtime, content.Templates);
         Boots.Add(runtime, boot);
+        ApplicationFacts.Attach(runtime, application);
         PlyxWrapperApp.Init(runtime);
         boot.BootSceneLoad = boot.LoadBootScene();
         return boot;

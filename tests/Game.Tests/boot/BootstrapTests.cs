@@ -5,7 +5,7 @@ using Client.Startup;
 using Engine.Diagnostics;
 using Engine.Hosting;
 
-namespace Game.Tests.core.Startup;
+namespace Game.Tests.boot;
 
 public class BootstrapTests
 {

@@ -4,9 +4,10 @@ using Client.Services.Currency;
 using Client.Services.Monetization;
 using Client.Services.Payments;
 using Engine.Content;
+using Game.Tests.core;
 using Newtonsoft.Json;
 
-namespace Game.Tests.core.Serialization;
+namespace Game.Tests.monetization.Payments;
 
 public class TypeSerializedTests
 {

@@ -4,7 +4,7 @@ using Engine.Diagnostics;
 using Engine.Hosting;
 using Engine.Scenes;
 
-namespace Game.Tests.core.Startup;
+namespace Game.Tests.boot;
 
 /// <summary>
 /// Loads every file of the game's content with the game's registry and layers, so broken content fails the build;

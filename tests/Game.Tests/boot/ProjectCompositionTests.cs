@@ -11,7 +11,7 @@ using Client.Services.RemoteConfiguration;
 using Client.Startup;
 using Engine.Diagnostics;
 
-namespace Game.Tests.core.Startup;
+namespace Game.Tests.boot;
 
 public sealed class ProjectCompositionTests : IDisposable
 {
