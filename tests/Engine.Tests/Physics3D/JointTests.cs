@@ -47,7 +47,7 @@ public class JointTests
     }
 
     [Fact]
-    public void Kinematic_parts_put_back_at_their_poses_stay_there_and_fall_again_joined()
+    public void Parts_switched_off_and_put_back_at_their_poses_stay_there_and_fall_again_joined_when_switched_on()
     {
         using var host = new HeadlessHost(frameDelta: STEP);
         RigidbodyTests.Ground();
@@ -56,9 +56,11 @@ public class JointTests
         ragdoll.Parts[2].AddForce(new Vector3(300f, 0f, 0f));
         host.Step(100);
 
+        // Off as a ragdoll goes off while the skater rides: kinematic, without colliders, back at the cached poses.
         for (var i = 0; i < ragdoll.Parts.Length; i++)
         {
             ragdoll.Parts[i].IsKinematic = true;
+            ragdoll.Parts[i].GetComponent<BoxCollider3D>()!.Enabled = false;
             ragdoll.Parts[i].Transform.SetLocalPositionAndRotation(poses[i].LocalPosition, poses[i].LocalRotation);
         }
         host.Step(20);
@@ -70,9 +72,13 @@ public class JointTests
         }
 
         foreach (var part in ragdoll.Parts)
+        {
             part.IsKinematic = false;
-        host.Step(10);
-        Assert.True(ragdoll.Parts[0].Transform.Position.Y < 2f, "the pelvis did not fall");
+            part.GetComponent<BoxCollider3D>()!.Enabled = true;
+        }
+        ragdoll.Parts[2].AddForce(new Vector3(300f, 0f, 0f));
+        host.Step(300);
+        Assert.All(ragdoll.Parts, part => Assert.True(part.Transform.Position.Y is > 0f and < 1f, $"{part.Name} is at {part.Transform.Position}"));
         Assert.All(ragdoll.Joints, joint => Assert.True(joint.IsJoined));
     }
 
