@@ -60,8 +60,6 @@ public sealed class Physics3DWorld : IFixedStepModule, INarrowPhaseFilter
     /// <summary>Pulls every dynamic body that uses gravity; Jitter's own gravity stays off (see <see cref="Rigidbody3D"/>).</summary>
     public Vector3 Gravity { get; set; } = DefaultGravity;
 
-    public int BodyCount => _bodies.Count;
-
     public void Step(float deltaTime)
     {
         for (var i = 0; i < _bodies.Count; i++)

@@ -66,9 +66,6 @@ public sealed class SplineFollower : Component, IFixedUpdate
     /// <summary>How far along the spline, as a percent of its arc length, 0 to 1.</summary>
     public float Percent => _percent;
 
-    /// <summary>The arc length of the spline in world units; 0 without one.</summary>
-    public float Length => _path.Length;
-
     /// <summary>Lays the spline out again from its knots and its object's place.</summary>
     public void Rebuild()
     {
@@ -98,9 +95,6 @@ public sealed class SplineFollower : Component, IFixedUpdate
             MoveTransform(target, sample);
         }
     }
-
-    /// <summary>The point of the spline <paramref name="percent"/> of its arc length along.</summary>
-    public SplineSample Evaluate(float percent) => _path.Evaluate(percent);
 
     /// <summary>The point of the whole spline nearest to <paramref name="point"/>, with its percent and rotation.</summary>
     public SplineSample Project(Vector3 point) => _path.Project(point);
