@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Reflection;
 using Engine.Scenes;
+using Engine.Tweening;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 using Newtonsoft.Json.Serialization;
@@ -22,10 +23,10 @@ internal sealed class ContentContractResolver : DefaultContractResolver
     {
     }
 
-    /// <summary>Class-typed values, as opposed to primitives, strings, collections and raw JSON.</summary>
+    /// <summary>Class-typed values, as opposed to primitives, strings, collections, curves (key lists) and raw JSON.</summary>
     public static bool IsObjectLike(Type type) =>
-        !type.IsValueType && type != typeof(string) && type != typeof(object) && !typeof(IEnumerable).IsAssignableFrom(type) &&
-        !typeof(JToken).IsAssignableFrom(type) && !typeof(Delegate).IsAssignableFrom(type);
+        !type.IsValueType && type != typeof(string) && type != typeof(object) && type != typeof(AnimationCurve) &&
+        !typeof(IEnumerable).IsAssignableFrom(type) && !typeof(JToken).IsAssignableFrom(type) && !typeof(Delegate).IsAssignableFrom(type);
 
     protected override JsonContract CreateContract(Type objectType)
     {

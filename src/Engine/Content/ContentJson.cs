@@ -32,11 +32,21 @@ internal static class ContentJson
             DateParseHandling = DateParseHandling.None,
             Formatting = Formatting.Indented,
             Context = streamingContext,
-            Converters = { new StringEnumConverter(), new VectorConverter() },
+            Converters = { new StringEnumConverter(), new VectorConverter(), new AnimationCurveConverter() },
         };
         if (onError is not null)
             settings.Error = onError;
         return JsonSerializer.Create(settings);
+    }
+
+    /// <summary>The value the reader stands on, read past. Taken from the file's own tree when it can be, since that
+    /// token keeps its absolute path and line, so errors can name them.</summary>
+    public static JToken TokenAt(JsonReader reader)
+    {
+        if (reader is not JTokenReader { CurrentToken: { } current })
+            return JToken.Load(reader);
+        reader.Skip();
+        return current;
     }
 
     /// <summary>Newtonsoft's message without the path and line it appends; content errors carry those separately.</summary>

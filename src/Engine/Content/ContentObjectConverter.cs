@@ -1,5 +1,4 @@
 using Newtonsoft.Json;
-using Newtonsoft.Json.Linq;
 
 namespace Engine.Content;
 
@@ -14,17 +13,7 @@ internal sealed class ContentObjectConverter(Type? declaredType) : JsonConverter
 
     public override object? ReadJson(JsonReader reader, Type objectType, object? existingValue, JsonSerializer serializer)
     {
-        JToken token;
-        if (reader is JTokenReader { CurrentToken: { } current })
-        {
-            // The token of the file's own tree keeps its absolute path and line, so errors can name them.
-            token = current;
-            reader.Skip();
-        }
-        else
-        {
-            token = JToken.Load(reader);
-        }
+        var token = ContentJson.TokenAt(reader);
         return ContentReader.Of(serializer).ReadValue(token, objectType);
     }
 

@@ -5,7 +5,7 @@ public readonly record struct Keyframe(float Time, float Value, float InTangent 
 
 /// <summary>
 /// A curve through keyframes, cubic Hermite between neighbours and flat outside the first and last key. Used as an
-/// easing curve over normalised time and as editor-made data.
+/// easing curve over normalised time and as content data, where it is written as a list of keys.
 /// </summary>
 public sealed class AnimationCurve
 {

@@ -30,6 +30,11 @@ public sealed class PoseConfig
     public System.Numerics.Quaternion turn;
 }
 
+public sealed class RampConfig
+{
+    public Engine.Tweening.AnimationCurve? curve;
+}
+
 public sealed class MenuConfig
 {
     [Required] public AudioConfig audio = null!;
@@ -112,6 +117,7 @@ internal static class ContentFixtures
         .Register<AudioConfig>("AudioConfig")
         .Register<PoseConfig>("PoseConfig")
         .Register<MenuConfig>("MenuConfig")
+        .Register<RampConfig>("RampConfig")
         .Register<ShopConfig>("ShopConfig")
         .Register<SpinComponent>("SpinComponent")
         .Register<ProbeComponent>("ProbeComponent");
