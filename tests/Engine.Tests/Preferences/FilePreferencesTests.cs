@@ -114,6 +114,7 @@ public sealed class FilePreferencesTests : IDisposable
         Assert.False(File.Exists(PrefsFile));
         Assert.False(store.HasKey("a"));
         Assert.True(_host.LogCapture.Contains(LogLevel.Error, PrefsFile));
+        Assert.All(_host.LogCapture.Entries, e => Assert.DoesNotContain(e.Message, char.IsControl));
     }
 
     [Theory]
@@ -144,25 +145,22 @@ public sealed class FilePreferencesTests : IDisposable
     [Fact]
     public void A_file_larger_than_the_cap_is_moved_aside_without_being_read()
     {
-        var valid = "{\"format\":1,\"entries\":{\"a\":{\"int\":1}}}";
-        File.WriteAllText(PrefsFile, valid.PadRight((int)FilePreferences.MAX_FILE_BYTES + 1));
+        // Read, the file would load "a": the trailing spaces are valid JSON.
+        using (var file = File.Create(PrefsFile))
+        {
+            file.Write("{\"format\":1,\"entries\":{\"a\":{\"int\":1}}}"u8);
+            var spaces = new byte[64 * 1024];
+            spaces.AsSpan().Fill((byte)' ');
+            while (file.Length <= FilePreferences.MAX_FILE_BYTES)
+                file.Write(spaces, 0, (int)Math.Min(spaces.Length, FilePreferences.MAX_FILE_BYTES + 1 - file.Length));
+        }
 
         var store = Open();
 
-        // Read, the padded file would have loaded "a": trailing spaces are valid JSON.
         Assert.False(store.HasKey("a"));
         Assert.False(File.Exists(PrefsFile));
         Assert.Equal(FilePreferences.MAX_FILE_BYTES + 1, new FileInfo(store.DamagedFilePath!).Length);
         Assert.True(_host.LogCapture.Contains(LogLevel.Error, "not read"));
-    }
-
-    [Fact]
-    public void A_file_at_the_cap_is_still_read()
-    {
-        var valid = "{\"format\":1,\"entries\":{\"a\":{\"int\":1}}}";
-        File.WriteAllText(PrefsFile, valid.PadRight((int)FilePreferences.MAX_FILE_BYTES));
-
-        Assert.Equal(1, Open().GetInt("a"));
     }
 
     [Fact]

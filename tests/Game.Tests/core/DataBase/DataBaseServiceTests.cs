@@ -97,7 +97,8 @@ public sealed class DataBaseServiceTests : IDisposable
                 Assert.Equal(before, File.Exists(FilePath) ? File.ReadAllBytes(FilePath) : []);
                 break;
             case Outcome.MovedAside:
-                Assert.Contains(errors, e => e.Contains($"kept as '{service.DamagedFilePath}'"));
+                Assert.StartsWith(FilePath + ".damaged-", service.DamagedFilePath);
+                Assert.Contains(errors, e => e.Contains($"Damaged database '{FilePath}'") && e.Contains($"kept as '{service.DamagedFilePath}'"));
                 Assert.Equal(before, File.ReadAllBytes(service.DamagedFilePath!));
                 Assert.Equal(["this session"], NamesOnDisk());
                 break;

@@ -1,3 +1,4 @@
+using System.Security.Cryptography;
 using Client.Common;
 using Client.Startup;
 using Client.UI.Navigation;
@@ -85,11 +86,11 @@ public sealed class DataFolderRoadTests : IDisposable
         if (keptAside is null)
             Assert.Empty(aside);
         else
-            Assert.Equal(before[keptAside], File.ReadAllBytes(Path.Combine(Folders.Data, Assert.Single(aside)!)));
+            Assert.Equal(before[keptAside], Hash(Path.Combine(Folders.Data, Assert.Single(aside)!)));
         Assert.Equal(session, new FilePreferences(Folders.Data).GetInt(SESSION_KEY));
         // A file another copy of the game holds is neither moved nor written over.
         if (_otherCopyOfTheGame is { } held)
-            Assert.Equal(before[Path.GetFileName(held.Name)], File.ReadAllBytes(held.Name));
+            Assert.Equal(before[Path.GetFileName(held.Name)], Hash(held.Name));
     }
 
     private void Prepare(DataFolderCase folderCase)
@@ -98,7 +99,8 @@ public sealed class DataFolderRoadTests : IDisposable
         switch (folderCase)
         {
             case DataFolderCase.HugePreferencesFile:
-                File.WriteAllText(PreferencesFile, "{\"format\":1,\"entries\":{}}".PadRight((int)FilePreferences.MAX_FILE_BYTES + 1));
+                using (var huge = File.Create(PreferencesFile))
+                    huge.SetLength(FilePreferences.MAX_FILE_BYTES + 1);
                 break;
             case DataFolderCase.DamagedPreferencesFile:
                 File.WriteAllText(PreferencesFile, "{\"format\":1,\"entries\":{\"APP_SESSION/NUMBER\":{\"int\":4}\0\0\0\0");
@@ -126,24 +128,25 @@ public sealed class DataFolderRoadTests : IDisposable
         }
     }
 
-    // A locked file is read through the lock's own handle, since it refuses every other reader.
-    private Dictionary<string, byte[]> Snapshot()
+    /// <summary>Each file's content hash; a locked file is read through the lock's own handle, since it refuses every other reader.</summary>
+    private Dictionary<string, string> Snapshot()
     {
-        var files = new Dictionary<string, byte[]>();
+        var files = new Dictionary<string, string>();
         foreach (var path in Directory.GetFiles(Folders.Data))
-        {
-            if (_otherCopyOfTheGame is { } held && held.Name == path)
-            {
-                var bytes = new byte[held.Length];
-                held.ReadExactly(bytes);
-                files[Path.GetFileName(path)] = bytes;
-            }
-            else
-            {
-                files[Path.GetFileName(path)] = File.ReadAllBytes(path);
-            }
-        }
+            files[Path.GetFileName(path)] = _otherCopyOfTheGame is { } held && held.Name == path ? Hash(held) : Hash(path);
         return files;
+    }
+
+    private static string Hash(string path)
+    {
+        using var file = File.OpenRead(path);
+        return Hash(file);
+    }
+
+    private static string Hash(Stream stream)
+    {
+        stream.Position = 0;
+        return Convert.ToHexString(SHA256.HashData(stream));
     }
 
     private bool MapIsShown() =>
