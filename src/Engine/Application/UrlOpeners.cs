@@ -1,5 +1,6 @@
 using System.ComponentModel;
 using System.Diagnostics;
+using System.Diagnostics.CodeAnalysis;
 using Engine.Diagnostics;
 
 namespace Engine.Application;
@@ -14,8 +15,21 @@ public interface IUrlOpener
 /// <summary>Only absolute http and https addresses leave the game: other schemes could start arbitrary handlers.</summary>
 public static class UrlPolicy
 {
-    public static bool IsAllowed(string? url) =>
-        Uri.TryCreate(url, UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttps || uri.Scheme == Uri.UriSchemeHttp);
+    /// <summary>
+    /// The address as it is opened and logged: absolute, with spaces, control characters and other unsafe text
+    /// percent-escaped, so what the opener gets and what the log shows are the same; false, logged, when it is refused.
+    /// </summary>
+    public static bool TryNormalise(string? url, [NotNullWhen(true)] out string? normalised)
+    {
+        if (Uri.TryCreate(url, UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttps || uri.Scheme == Uri.UriSchemeHttp))
+        {
+            normalised = uri.AbsoluteUri;
+            return true;
+        }
+        Log.Warning($"OpenUrl refused '{url}': only http and https addresses are opened.");
+        normalised = null;
+        return false;
+    }
 }
 
 /// <summary>Where no opener exists (headless runs, tests): writes the address to the log instead.</summary>
@@ -23,12 +37,9 @@ public sealed class LoggingUrlOpener : IUrlOpener
 {
     public bool Open(string url)
     {
-        if (!UrlPolicy.IsAllowed(url))
-        {
-            Log.Warning($"OpenUrl refused '{url}': only http and https addresses are opened.");
+        if (!UrlPolicy.TryNormalise(url, out var normalised))
             return false;
-        }
-        Log.Info($"OpenUrl: {url}");
+        Log.Info($"OpenUrl: {normalised}");
         return true;
     }
 }
@@ -52,16 +63,21 @@ public sealed class DesktopUrlOpener : IUrlOpener
 
     public bool Open(string url)
     {
-        if (_openerPath is null || !UrlPolicy.IsAllowed(url))
+        if (_openerPath is null)
             return _fallback.Open(url);
+        if (!UrlPolicy.TryNormalise(url, out var normalised))
+            return false;
         try
         {
-            using var process = Process.Start(CreateStartInfo(_openerPath, url));
-            return process is not null;
+            using var process = Process.Start(CreateStartInfo(_openerPath, normalised));
+            if (process is null)
+                return false;
+            Log.Info($"OpenUrl: {normalised}");
+            return true;
         }
         catch (Exception exception) when (exception is Win32Exception or InvalidOperationException)
         {
-            Log.Warning($"OpenUrl could not start '{_openerPath}' for '{url}': {exception.Message}");
+            Log.Warning($"OpenUrl could not start '{_openerPath}' for '{normalised}': {exception.Message}");
             return false;
         }
     }

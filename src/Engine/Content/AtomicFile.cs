@@ -1,10 +1,12 @@
 using System.Text;
+using Engine.Application;
 
 namespace Engine.Content;
 
 /// <summary>
-/// Writes a file so that a crash leaves either the old file or the new one: the text goes to a temporary file
-/// beside the target, is flushed to disk, then renamed over the target.
+/// Writes a file so that a crash or a power loss leaves either the old file or the new one: the text goes to a
+/// temporary file beside the target, is flushed to disk, then renamed over the target, and the folder is flushed
+/// so the rename itself is on disk.
 /// </summary>
 internal static class AtomicFile
 {
@@ -16,9 +18,10 @@ internal static class AtomicFile
     public static bool TryWrite(string path, Action<TextWriter> write, out string problem)
     {
         var temporary = path + TEMPORARY_SUFFIX;
+        var folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
         try
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+            Directory.CreateDirectory(folder);
             using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
             {
                 using (var text = new StreamWriter(stream, Utf8, leaveOpen: true))
@@ -26,6 +29,8 @@ internal static class AtomicFile
                 stream.Flush(flushToDisk: true);
             }
             File.Move(temporary, path, overwrite: true);
+            // The new file is in force from here; a folder that cannot be flushed only keeps the power-loss window open.
+            FolderFlush.TryFlush(folder);
             problem = string.Empty;
             return true;
         }

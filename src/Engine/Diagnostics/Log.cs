@@ -78,12 +78,16 @@ public sealed class EngineLog
             _sinks = Array.FindAll(_sinks, s => s != sink);
     }
 
-    /// <summary>Sends a line to every sink unless it is below <see cref="MinimumLevel"/>; safe from any thread when the sinks are, as the engine's are.</summary>
+    /// <summary>
+    /// Sends a line to every sink unless it is below <see cref="MinimumLevel"/>; safe from any thread when the sinks
+    /// are, as the engine's are. Messages quote file content and addresses, so they are escaped here, once for every
+    /// sink (<see cref="LogText"/>); an exception's trace keeps its line breaks.
+    /// </summary>
     public void Write(LogLevel level, string message, object? context, Exception? exception)
     {
         if (level < MinimumLevel)
             return;
-        Deliver(new LogEntry(level, message, context, exception));
+        Deliver(new LogEntry(level, LogText.Escape(message, keepLineBreaks: exception is not null), context, exception));
     }
 
     /// <summary>
@@ -103,7 +107,7 @@ public sealed class EngineLog
         {
             var held = _held;
             _held = null;
-            Deliver(new LogEntry(LogLevel.Info, text, null, null));
+            Deliver(new LogEntry(LogLevel.Info, LogText.Escape(text), null, null));
             if (held is null)
                 return;
             foreach (var entry in held)

@@ -6,7 +6,8 @@ namespace Engine.Preferences;
 
 /// <summary>
 /// The preference file's text: <c>{"format":1,"entries":{"KEY":{"int":1},"NAME":{"string":"x"},"LEVEL":{"float":0.5}}}</c>,
-/// keys in ordinal order so the file diffs cleanly.
+/// keys in ordinal order so the file diffs cleanly. An entry whose key or text holds an unpaired surrogate goes to
+/// <c>"escaped"</c>, with its key and text in <see cref="UnpairedSurrogateEscape"/> form: UTF-8 would replace it.
 /// </summary>
 internal static class PreferencesFileFormat
 {
@@ -14,51 +15,35 @@ internal static class PreferencesFileFormat
 
     private const string FORMAT = "format";
     private const string ENTRIES = "entries";
+    private const string ESCAPED = "escaped";
     private const string STRING = "string";
     private const string INT = "int";
     private const string FLOAT = "float";
 
     public static void Write(TextWriter text, IReadOnlyDictionary<string, PreferenceEntry> entries)
     {
-        var keys = new List<string>(entries.Keys);
-        keys.Sort(StringComparer.Ordinal);
+        var plain = new List<string>();
+        var escaped = new List<string>();
+        foreach (var (key, entry) in entries)
+            (NeedsEscape(key, entry) ? escaped : plain).Add(key);
         using var json = new JsonTextWriter(text) { Formatting = Formatting.Indented, CloseOutput = false };
         json.WriteStartObject();
         json.WritePropertyName(FORMAT);
         json.WriteValue(FORMAT_VERSION);
-        json.WritePropertyName(ENTRIES);
-        json.WriteStartObject();
-        foreach (var key in keys)
-        {
-            var entry = entries[key];
-            json.WritePropertyName(key);
-            json.WriteStartObject();
-            switch (entry.Kind)
-            {
-                case PreferenceKind.String:
-                    json.WritePropertyName(STRING);
-                    json.WriteValue(entry.Text);
-                    break;
-                case PreferenceKind.Int:
-                    json.WritePropertyName(INT);
-                    json.WriteValue(entry.Integer);
-                    break;
-                case PreferenceKind.Float:
-                    json.WritePropertyName(FLOAT);
-                    // Round-trip text keeps every bit; NaN and infinities go as their names.
-                    json.WriteValue(entry.Number.ToString("R", CultureInfo.InvariantCulture));
-                    break;
-            }
-            json.WriteEndObject();
-        }
-        json.WriteEndObject();
+        WriteSection(json, ENTRIES, plain, entries, escape: false);
+        if (escaped.Count > 0)
+            WriteSection(json, ESCAPED, escaped, entries, escape: true);
         json.WriteEndObject();
     }
 
-    /// <summary>The entries of <paramref name="text"/>, or false with the reason when the text is not a preference file.</summary>
-    public static bool TryRead(string text, out Dictionary<string, PreferenceEntry> entries, out string problem)
+    /// <summary>
+    /// The entries of <paramref name="text"/>, or false with the reason when the text is not a preference file.
+    /// An entry that cannot be read is left out and described in <paramref name="dropped"/>; the others are kept.
+    /// </summary>
+    public static bool TryRead(string text, out Dictionary<string, PreferenceEntry> entries, out List<string> dropped, out string problem)
     {
         entries = new Dictionary<string, PreferenceEntry>(StringComparer.Ordinal);
+        dropped = [];
         JObject root;
         try
         {
@@ -76,17 +61,65 @@ internal static class PreferencesFileFormat
             return Fail($"missing or unknown '{FORMAT}'", out problem);
         if (root[ENTRIES] is not JObject list)
             return Fail($"missing '{ENTRIES}'", out problem);
-        foreach (var property in list.Properties())
-        {
-            if (!TryReadEntry(property.Value, out var entry))
-                return Fail($"entry '{property.Name}' is not a string, int or float", out problem);
-            entries[property.Name] = entry;
-        }
+        var escapedSection = root[ESCAPED];
+        if (escapedSection is not null and not JObject)
+            return Fail($"'{ESCAPED}' is not an object", out problem);
+        ReadSection(list, escaped: false, entries, dropped);
+        if (escapedSection is JObject escapedList)
+            ReadSection(escapedList, escaped: true, entries, dropped);
         problem = "";
         return true;
     }
 
-    private static bool TryReadEntry(JToken token, out PreferenceEntry entry)
+    private static bool NeedsEscape(string key, PreferenceEntry entry) =>
+        Utf16.HasUnpairedSurrogate(key) || (entry.Kind == PreferenceKind.String && Utf16.HasUnpairedSurrogate(entry.Text));
+
+    private static void WriteSection(JsonTextWriter json, string name, List<string> keys, IReadOnlyDictionary<string, PreferenceEntry> entries, bool escape)
+    {
+        keys.Sort(StringComparer.Ordinal);
+        json.WritePropertyName(name);
+        json.WriteStartObject();
+        foreach (var key in keys)
+        {
+            var entry = entries[key];
+            json.WritePropertyName(escape ? UnpairedSurrogateEscape.Escape(key) : key);
+            json.WriteStartObject();
+            switch (entry.Kind)
+            {
+                case PreferenceKind.String:
+                    json.WritePropertyName(STRING);
+                    json.WriteValue(escape ? UnpairedSurrogateEscape.Escape(entry.Text) : entry.Text);
+                    break;
+                case PreferenceKind.Int:
+                    json.WritePropertyName(INT);
+                    json.WriteValue(entry.Integer);
+                    break;
+                case PreferenceKind.Float:
+                    json.WritePropertyName(FLOAT);
+                    // Round-trip text keeps every bit; NaN and infinities go as their names.
+                    json.WriteValue(entry.Number.ToString("R", CultureInfo.InvariantCulture));
+                    break;
+            }
+            json.WriteEndObject();
+        }
+        json.WriteEndObject();
+    }
+
+    private static void ReadSection(JObject section, bool escaped, Dictionary<string, PreferenceEntry> entries, List<string> dropped)
+    {
+        foreach (var property in section.Properties())
+        {
+            var key = property.Name;
+            if (escaped && !UnpairedSurrogateEscape.TryUnescape(property.Name, out key))
+                dropped.Add($"'{property.Name}' has a broken escape");
+            else if (!TryReadEntry(property.Value, escaped, out var entry))
+                dropped.Add($"'{property.Name}' is not a string, int or float");
+            else
+                entries[key] = entry;
+        }
+    }
+
+    private static bool TryReadEntry(JToken token, bool escaped, out PreferenceEntry entry)
     {
         entry = default;
         if (token is not JObject { Count: 1 } holder || holder.First is not JProperty { Value: JValue value } typed)
@@ -94,7 +127,10 @@ internal static class PreferencesFileFormat
         switch (typed.Name)
         {
             case STRING when value.Type == JTokenType.String:
-                entry = PreferenceEntry.Of((string)value!);
+                var text = (string)value!;
+                if (escaped && !UnpairedSurrogateEscape.TryUnescape(text, out text))
+                    return false;
+                entry = PreferenceEntry.Of(text);
                 return true;
             // Integers beyond long arrive as BigInteger, which does not convert: match the boxed long itself.
             case INT when value.Value is long integer and >= int.MinValue and <= int.MaxValue:

@@ -73,6 +73,20 @@ public sealed class ApplicationInfoTests : IDisposable
         Assert.True(_host.LogCapture.Contains(opened ? LogLevel.Info : LogLevel.Warning, url));
     }
 
+    [Theory]
+    [InlineData("https://example.com/a b", "OpenUrl: https://example.com/a%20b")]
+    [InlineData("https://example.com/x\n12:00:00.000 [Error] forged", "OpenUrl: https://example.com/x%0A12:00:00.000%20[Error]%20forged")]
+    [InlineData("HTTPS://Example.COM/%41?q=é", "OpenUrl: https://example.com/A?q=%C3%A9")]
+    [InlineData("javascript:\n[Error] forged", "OpenUrl refused 'javascript:\\n[Error] forged'")]
+    public void The_opener_logs_the_normalised_address_and_a_refused_one_escaped(string url, string logged)
+    {
+        _application.OpenUrl(url);
+
+        var line = Assert.Single(_host.LogCapture.Entries).Message;
+        Assert.StartsWith(logged, line);
+        Assert.DoesNotContain('\n', line);
+    }
+
     [Fact]
     public void The_desktop_opener_gets_the_address_as_one_argument_without_a_shell()
     {
@@ -99,8 +113,9 @@ public sealed class ApplicationInfoTests : IDisposable
     {
         var opener = new DesktopUrlOpener("/nonexistent/xdg-open");
 
-        Assert.False(opener.Open("https://example.com"));
+        Assert.False(opener.Open("https://example.com/a b"));
 
         Assert.True(_host.LogCapture.Contains(LogLevel.Warning, "/nonexistent/xdg-open"));
+        Assert.True(_host.LogCapture.Contains(LogLevel.Warning, "'https://example.com/a%20b'"));
     }
 }

@@ -78,6 +78,65 @@ public class EngineLogTests
     public void A_line_shows_level_message_and_context(LogLevel level, string message, string? context, string expected) =>
         Assert.Equal(expected, LogLineFormat.Format(new LogEntry(level, message, context, null)));
 
+    [Theory]
+    [InlineData("plain ünïcødé ✓ 🛹", "plain ünïcødé ✓ 🛹")]
+    [InlineData("truncated\0\0 file", "truncated\\u0000\\u0000 file")]
+    [InlineData("bad value\n12:00:00.000 [Error] forged", "bad value\\n12:00:00.000 [Error] forged")]
+    [InlineData("cr\r tab\t del\u007F next-line\u0085", "cr\\r tab\\t del\\u007F next-line\\u0085")]
+    [InlineData("separator\u2028 override\u202Etxt.exe", "separator\\u2028 override\\u202Etxt.exe")]
+    public void Logged_text_has_its_control_characters_escaped(string message, string logged)
+    {
+        var log = new EngineLog();
+        var capture = new MemoryLogSink();
+        log.AddSink(capture);
+
+        using (Log.Use(log))
+            Log.Warning(message);
+
+        Assert.Equal(logged, Assert.Single(capture.Entries).Message);
+    }
+
+    // Built in code: a theory's data is serialised as UTF-8 between discovery and the run, which would replace a lone surrogate.
+    [Fact]
+    public void Unpaired_surrogates_are_escaped_and_pairs_kept()
+    {
+        var log = new EngineLog();
+        var capture = new MemoryLogSink();
+        log.AddSink(capture);
+
+        log.Write(LogLevel.Info, "lone " + '\uD800' + " and " + '\uDC00' + ", pair " + "\uD83D\uDEF9", null, null);
+
+        Assert.Equal("lone \\uD800 and \\uDC00, pair 🛹", capture.Entries[0].Message);
+    }
+
+    [Fact]
+    public void An_exception_keeps_the_line_breaks_of_its_trace_and_a_context_is_escaped()
+    {
+        var log = new EngineLog();
+        var capture = new MemoryLogSink();
+        log.AddSink(capture);
+
+        using (Log.Use(log))
+            Log.Exception(new InvalidOperationException("line\none\0"), context: "Level\n[Error] forged");
+
+        var line = LogLineFormat.Format(Assert.Single(capture.Entries));
+        Assert.Contains("line\none\\u0000", line);
+        Assert.EndsWith("(Level\\n[Error] forged)", line);
+    }
+
+    [Fact]
+    public void A_clean_message_reaches_the_sinks_as_the_same_string()
+    {
+        var log = new EngineLog();
+        var capture = new MemoryLogSink();
+        log.AddSink(capture);
+        var message = string.Concat("built ", "at run time");
+
+        log.Write(LogLevel.Info, message, null, null);
+
+        Assert.Same(message, capture.Entries[0].Message);
+    }
+
     [Fact]
     public void Sinks_added_from_several_threads_at_once_all_hear_the_next_line()
     {

@@ -98,12 +98,10 @@ public sealed class FilePreferencesTests : IDisposable
     [InlineData("[]")]
     [InlineData("{\"format\":2,\"entries\":{}}")]
     [InlineData("{\"format\":1}")]
-    [InlineData("{\"format\":1,\"entries\":{\"a\":{\"int\":\"one\"}}}")]
-    [InlineData("{\"format\":1,\"entries\":{\"a\":{\"int\":99999999999}}}")]
-    [InlineData("{\"format\":1,\"entries\":{\"a\":{\"int\":99999999999999999999999}}}")]
     [InlineData("{\"format\":99999999999999999999999,\"entries\":{}}")]
-    [InlineData("{\"format\":1,\"entries\":{\"a\":{\"int\":1,\"float\":\"2\"}}}")]
     [InlineData("{\"format\":1,\"entries\":{}} trailing")]
+    [InlineData("{\"format\":1,\"entries\":{},\"escaped\":[]}")]
+    [InlineData("{\"format\":1,\"entries\":{\"a\":{\"int\":1}}\u0000\u0000\u0000")]
     public void A_damaged_file_is_kept_aside_logged_and_the_store_starts_empty(string damaged)
     {
         File.WriteAllText(PrefsFile, damaged);
@@ -116,6 +114,53 @@ public sealed class FilePreferencesTests : IDisposable
         Assert.False(File.Exists(PrefsFile));
         Assert.False(store.HasKey("a"));
         Assert.True(_host.LogCapture.Contains(LogLevel.Error, PrefsFile));
+        Assert.All(_host.LogCapture.Entries, e => Assert.DoesNotContain(e.Message, char.IsControl));
+    }
+
+    [Theory]
+    [InlineData("\"a\":{\"int\":\"one\"}")]
+    [InlineData("\"a\":{\"int\":99999999999}")]
+    [InlineData("\"a\":{\"int\":99999999999999999999999}")]
+    [InlineData("\"a\":{\"int\":1,\"float\":\"2\"}")]
+    [InlineData("\"a\":{\"float\":\"half\"}")]
+    [InlineData("\"a\":{\"bool\":true}")]
+    [InlineData("\"a\":[]")]
+    [InlineData("\"a\":{\"string\":null}")]
+    public void One_unreadable_entry_is_dropped_and_the_others_are_kept(string damagedEntry)
+    {
+        var text = "{\"format\":1,\"entries\":{\"before\":{\"int\":7}," + damagedEntry + ",\"name\":{\"string\":\"Rider\"}}}";
+        File.WriteAllText(PrefsFile, text);
+
+        var store = Open();
+
+        Assert.Equal(7, store.GetInt("before"));
+        Assert.Equal("Rider", store.GetString("name"));
+        Assert.False(store.HasKey("a"));
+        Assert.Equal(text, File.ReadAllText(PrefsFile));
+        Assert.Equal(text, File.ReadAllText(store.DamagedFilePath!));
+        Assert.True(_host.LogCapture.Contains(LogLevel.Warning, "'a' is not a string, int or float"));
+        Assert.Equal(0, _host.LogCapture.Count(LogLevel.Error));
+    }
+
+    [Fact]
+    public void A_file_larger_than_the_cap_is_moved_aside_without_being_read()
+    {
+        // Read, the file would load "a": the trailing spaces are valid JSON.
+        using (var file = File.Create(PrefsFile))
+        {
+            file.Write("{\"format\":1,\"entries\":{\"a\":{\"int\":1}}}"u8);
+            var spaces = new byte[64 * 1024];
+            spaces.AsSpan().Fill((byte)' ');
+            while (file.Length <= FilePreferences.MAX_FILE_BYTES)
+                file.Write(spaces, 0, (int)Math.Min(spaces.Length, FilePreferences.MAX_FILE_BYTES + 1 - file.Length));
+        }
+
+        var store = Open();
+
+        Assert.False(store.HasKey("a"));
+        Assert.False(File.Exists(PrefsFile));
+        Assert.Equal(FilePreferences.MAX_FILE_BYTES + 1, new FileInfo(store.DamagedFilePath!).Length);
+        Assert.True(_host.LogCapture.Contains(LogLevel.Error, "not read"));
     }
 
     [Fact]
@@ -171,7 +216,42 @@ public sealed class FilePreferencesTests : IDisposable
     }
 
     [Fact]
-    public void Something_that_can_be_neither_read_nor_moved_aside_is_never_saved_over()
+    public void Unpaired_surrogates_survive_a_save_and_a_restart_unchanged()
+    {
+        var key = "name " + '\uD83D';
+        var value = "ends in half a pair " + '\uD83D' + ", starts with the other " + '\uDE00' + ", and a \\u0041 that stays text";
+        var store = Open();
+        store.SetString(key, value);
+        store.SetInt("level \\ " + '\uDC00', 3);
+        store.SetString("plain", "ünïcødé ✓ \\uD800");
+        store.Save();
+
+        var reopened = Open();
+
+        Assert.Equal(value, reopened.GetString(key));
+        Assert.Equal(3, reopened.GetInt("level \\ " + '\uDC00'));
+        Assert.Equal("ünïcødé ✓ \\uD800", reopened.GetString("plain"));
+        // Nothing was replaced on the way: UTF-8 writes an unpaired surrogate as the replacement character.
+        Assert.Equal(-1, File.ReadAllBytes(PrefsFile).AsSpan().IndexOf("\uFFFD"u8));
+        Assert.Contains("ünïcødé ✓", File.ReadAllText(PrefsFile));
+    }
+
+    [Fact]
+    public void A_broken_escape_drops_only_its_entry()
+    {
+        File.WriteAllText(PrefsFile, """{"format":1,"entries":{"kept":{"int":1}},"escaped":{"a\\uD8":{"int":2},"b":{"string":"\\x"},"c\\\\":{"int":3}}}""");
+
+        var store = Open();
+
+        Assert.Equal(1, store.GetInt("kept"));
+        Assert.Equal(3, store.GetInt("c\\"));
+        Assert.False(store.HasKey("b"));
+        Assert.True(_host.LogCapture.Contains(LogLevel.Warning, "has a broken escape"));
+        Assert.True(_host.LogCapture.Contains(LogLevel.Warning, "'b' is not a string, int or float"));
+    }
+
+    [Fact]
+    public void A_file_that_cannot_be_read_stays_where_it_is_and_is_never_saved_over()
     {
         Directory.CreateDirectory(PrefsFile);
         var store = Open();
@@ -180,8 +260,30 @@ public sealed class FilePreferencesTests : IDisposable
         Assert.False(store.Save());
 
         Assert.True(Directory.Exists(PrefsFile));
-        Assert.True(_host.LogCapture.Contains(LogLevel.Error, "could not be moved aside"));
+        Assert.Null(store.DamagedFilePath);
+        Assert.True(_host.LogCapture.Contains(LogLevel.Error, "could not be read"));
         Assert.True(_host.LogCapture.Contains(LogLevel.Error, "saving would overwrite it"));
+    }
+
+    [Fact]
+    public void A_file_another_process_holds_locked_stays_where_it_is_and_is_never_saved_over()
+    {
+        var first = Open();
+        first.SetInt("a", 1);
+        first.Save();
+        var saved = File.ReadAllText(PrefsFile);
+
+        using (new FileStream(PrefsFile, FileMode.Open, FileAccess.ReadWrite, FileShare.None))
+        {
+            var store = Open();
+            store.SetInt("a", 2);
+            Assert.False(store.Save());
+            Assert.Null(store.DamagedFilePath);
+        }
+
+        Assert.Equal(saved, File.ReadAllText(PrefsFile));
+        Assert.Equal([FilePreferences.FILE_NAME], Directory.GetFiles(_folder.Path).Select(Path.GetFileName));
+        Assert.True(_host.LogCapture.Contains(LogLevel.Error, "could not be read"));
     }
 
     [Fact]
@@ -196,6 +298,31 @@ public sealed class FilePreferencesTests : IDisposable
 
         Assert.True(store.HasUnsavedChanges);
         Assert.True(_host.LogCapture.Contains(LogLevel.Error, "could not be saved"));
+    }
+
+    [Fact]
+    public void A_save_the_disk_keeps_refusing_is_logged_once_per_cause_while_autosave_retries()
+    {
+        var folder = _folder.File("data");
+        File.WriteAllText(folder, "");
+        var store = new FilePreferences(folder);
+        PreferencesAutosave.Attach(_host.Runtime, store);
+        store.SetInt("a", 1);
+
+        _host.Step(600);
+        Assert.True(store.HasUnsavedChanges);
+        Assert.Equal(1, _host.LogCapture.Count(LogLevel.Error));
+
+        File.Delete(folder);
+        Assert.True(_host.StepUntil(() => !store.HasUnsavedChanges, maxFrames: 120));
+        Assert.True(_host.LogCapture.Contains(LogLevel.Info, "saved to '" + store.FilePath + "' again"));
+
+        // Refused again after a success: a new episode, logged again.
+        Directory.Delete(folder, recursive: true);
+        File.WriteAllText(folder, "");
+        store.SetInt("a", 2);
+        _host.Step(600);
+        Assert.Equal(2, _host.LogCapture.Count(LogLevel.Error));
     }
 
     [Fact]

@@ -1,4 +1,3 @@
-using System.Diagnostics.CodeAnalysis;
 using Client.Common;
 using Engine.Application;
 using Engine.Diagnostics;
@@ -9,7 +8,10 @@ namespace Client.Services.DataBase;
 
 /// <summary>
 /// Opens the installation's object database once: a file named after the application in its data folder.
-/// A damaged file is moved aside, never deleted, and a fresh database is opened in its place.
+/// Opening never throws. A file whose content is damaged is moved aside, never deleted, and a fresh database opens
+/// in its place; a file the system refuses (permissions, a read-only or full disk, another program's lock) stays
+/// where it is, and the session runs on a database in memory that is not kept. An empty file is an interrupted
+/// first creation and is opened as a new database.
 /// </summary>
 public class DataBaseService : IDataBaseService
 {
@@ -18,13 +20,22 @@ public class DataBaseService : IDataBaseService
     private const int SCHEMA_VERSION = 0;
     private const string LOG_SUFFIX = "-log";
     private const string IN_MEMORY = ":memory:";
+    private const string NOT_KEPT = " This session runs on a database in memory; its progress is not kept.";
 
     private readonly DataBaseConfiguration _configuration;
     private readonly TimeProvider _clock;
+    private readonly Func<string, LiteDatabase> _openFile;
 
     public DataBaseService(IPreferences preferences, DataFolders folders, TimeProvider? clock = null)
+        : this(preferences, folders, clock, OpenFile)
+    {
+    }
+
+    /// <param name="openFile">Opens the database file; tests put in what a refusing file system throws.</param>
+    internal DataBaseService(IPreferences preferences, DataFolders folders, TimeProvider? clock, Func<string, LiteDatabase> openFile)
     {
         _clock = clock ?? TimeProvider.System;
+        _openFile = openFile;
         _configuration = new DataBaseConfiguration(Path.Combine(folders.Data, GameInfo.IDENTIFIER + FILE_EXTENSION), SCHEMA_VERSION);
         // Nothing resets the flag, so every start clears the database while it stays set.
         if (preferences.GetInt(CLEAR_STORE_KEY) >= 1)
@@ -32,16 +43,36 @@ public class DataBaseService : IDataBaseService
         Instance = Open();
     }
 
+    private enum Verdict
+    {
+        Usable,
+        Damaged,
+        Refused,
+    }
+
     public LiteDatabase Instance { get; }
 
     /// <summary>Where the damaged file found at start was moved, or null.</summary>
     public string? DamagedFilePath { get; private set; }
 
+    /// <summary>True when the file could not be used and this session's database lives in memory only.</summary>
+    public bool IsInMemory { get; private set; }
+
     private string FilePath => _configuration.FilePath;
 
+    private string Folder => Path.GetDirectoryName(FilePath)!;
+
     // The engine keeps committed changes in a companion log file until it merges them; it belongs to the database.
-    private string LogFilePath =>
-        Path.Combine(Path.GetDirectoryName(FilePath)!, Path.GetFileNameWithoutExtension(FilePath) + LOG_SUFFIX + Path.GetExtension(FilePath));
+    private string LogFilePath => Path.Combine(Folder, Path.GetFileNameWithoutExtension(FilePath) + LOG_SUFFIX + Path.GetExtension(FilePath));
+
+    private static LiteDatabase OpenFile(string path) => new(new ConnectionString { Filename = path, Connection = ConnectionType.Direct });
+
+    // A damaged file fails in many ways inside the engine (format, range, cast errors), none of them a bug here;
+    // what the file system refuses arrives as an access or input-output error, a short read excepted.
+    private static Verdict Classify(Exception exception) =>
+        exception is UnauthorizedAccessException || (exception is IOException && exception is not EndOfStreamException)
+            ? Verdict.Refused
+            : Verdict.Damaged;
 
     private void Clear()
     {
@@ -49,6 +80,7 @@ public class DataBaseService : IDataBaseService
         {
             DeleteIfPresent(FilePath);
             DeleteIfPresent(LogFilePath);
+            FolderFlush.TryFlush(Folder);
             Log.Info("Clear database succeed!");
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
@@ -65,86 +97,147 @@ public class DataBaseService : IDataBaseService
 
     private LiteDatabase Open()
     {
-        Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
-        if ((!File.Exists(FilePath) || CanRead()) && TryOpenFile(out var database))
-            return database;
-        if (!TryMoveAside())
+        try
         {
-            Log.Error($"Database '{FilePath}' is in the way; running on an empty database that is not saved.");
-            return new LiteDatabase(IN_MEMORY);
+            Directory.CreateDirectory(Folder);
         }
-        return OpenFile();
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            return InMemory($"Database folder '{Folder}' could not be created ({exception.Message}).");
+        }
+
+        var existing = HoldsData();
+        var reason = "";
+        var verdict = existing ? Probe(out reason) : Verdict.Usable;
+        LiteDatabase? database = null;
+        if (verdict == Verdict.Usable)
+            verdict = TryOpenFile(out database, out reason);
+        if (verdict == Verdict.Usable)
+            return Opened(database!, created: !existing);
+        // A file that held nothing cannot be damaged: whatever failed lies outside it.
+        if (verdict == Verdict.Refused || !existing)
+            return InMemory($"Database '{FilePath}' cannot be used ({reason}); the file is left as it is.");
+        if (!TryMoveAside(reason, out var failure))
+            return InMemory(failure);
+        return TryOpenFile(out database, out reason) == Verdict.Usable
+            ? Opened(database!, created: true)
+            : InMemory($"A fresh database '{FilePath}' could not be made ({reason}).");
     }
 
-    // Probed through a view that drops writes: even a read-only open lets the engine trim a damaged file before it fails.
-    private bool CanRead()
+    private bool HoldsData()
     {
         try
         {
-            using var view = new ReadOnlyFileView(FilePath);
-            using var probe = new LiteDatabase(view);
-            _ = probe.UserVersion;
-            return true;
+            var file = new FileInfo(FilePath);
+            return file.Exists && file.Length > 0;
         }
-        catch (Exception exception)
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            LogOpenFailure(exception);
+            // Opening the file then meets the same refusal and reports it.
             return false;
         }
     }
 
-    private bool TryOpenFile([NotNullWhen(true)] out LiteDatabase? database)
+    // Checked through a view that drops writes: even a read-only open lets the engine trim a damaged file before it
+    // fails. Every record is read, since a cut-off file opens and fails only at the first query that reaches the cut;
+    // the game's database is small, so this costs little at start.
+    private Verdict Probe(out string reason)
     {
+        ReadOnlyFileView view;
         try
         {
-            database = OpenFile();
-            return true;
+            view = new ReadOnlyFileView(FilePath);
         }
-        catch (Exception exception)
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            LogOpenFailure(exception);
-            database = null;
-            return false;
+            reason = exception.Message;
+            return Verdict.Refused;
+        }
+        using (view)
+        {
+            try
+            {
+                using var probe = new LiteDatabase(view);
+                ReadEveryRecord(probe);
+                reason = "";
+                return Verdict.Usable;
+            }
+            catch (Exception exception)
+            {
+                reason = view.ReadFailure?.Message ?? exception.Message;
+                return view.ReadFailure is null ? Verdict.Damaged : Verdict.Refused;
+            }
         }
     }
 
-    // A damaged file fails in many ways inside the engine (format, range, cast errors), none of them a bug here.
-    private void LogOpenFailure(Exception exception) => Log.Error($"Database '{FilePath}' could not be opened: {exception.Message}");
-
-    private LiteDatabase OpenFile()
+    private static void ReadEveryRecord(LiteDatabase database)
     {
-        var database = new LiteDatabase(new ConnectionString { Filename = FilePath, Connection = ConnectionType.Direct });
+        foreach (var collection in database.GetCollectionNames())
+            _ = database.GetCollection(collection).FindAll().Count();
+    }
+
+    private Verdict TryOpenFile(out LiteDatabase? database, out string reason)
+    {
+        database = null;
         try
         {
+            database = _openFile(FilePath);
             if (database.UserVersion != _configuration.SchemaVersion)
                 Log.Warning($"Database '{FilePath}' has schema version {database.UserVersion}, expected {_configuration.SchemaVersion}.");
-            return database;
+            reason = "";
+            return Verdict.Usable;
         }
-        catch
+        catch (Exception exception)
         {
-            database.Dispose();
-            throw;
+            database?.Dispose();
+            database = null;
+            reason = exception.Message;
+            return Classify(exception);
         }
     }
 
-    private bool TryMoveAside()
+    private LiteDatabase Opened(LiteDatabase database, bool created)
+    {
+        if (created)
+            FolderFlush.TryFlush(Folder);
+        return database;
+    }
+
+    private LiteDatabase InMemory(string cause)
+    {
+        Log.Error(cause + NOT_KEPT);
+        IsInMemory = true;
+        return new LiteDatabase(IN_MEMORY);
+    }
+
+    private bool TryMoveAside(string reason, out string failure)
     {
         var target = FreeFileNames.ForDamaged(FilePath, _clock.GetUtcNow().UtcDateTime,
             static name => File.Exists(name) || File.Exists(name + LOG_SUFFIX));
         try
         {
-            if (File.Exists(FilePath))
-                File.Move(FilePath, target);
-            if (File.Exists(LogFilePath))
-                File.Move(LogFilePath, target + LOG_SUFFIX);
-            DamagedFilePath = target;
-            Log.Error($"Damaged database '{FilePath}' kept as '{target}'; starting with an empty database.");
-            return true;
+            File.Move(FilePath, target);
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            Log.Error($"Damaged database '{FilePath}' could not be moved aside: {exception.Message}");
+            failure = $"Damaged database '{FilePath}' ({reason}) could not be moved aside ({exception.Message}); it is left as it is.";
             return false;
         }
+        DamagedFilePath = target;
+        Log.Error($"Damaged database '{FilePath}' ({reason}) kept as '{target}'; starting with an empty database.");
+        try
+        {
+            if (File.Exists(LogFilePath))
+                File.Move(LogFilePath, target + LOG_SUFFIX);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            // A fresh database beside the old log file would take the old changes in as its own.
+            failure = $"The log file '{LogFilePath}' of the damaged database could not be moved aside ({exception.Message}); it is left as it is.";
+            return false;
+        }
+        FolderFlush.TryFlush(Folder);
+        failure = "";
+        return true;
     }
 }

@@ -2,11 +2,15 @@ namespace Client.Services.DataBase;
 
 /// <summary>
 /// A file seen through a stream that reads it and silently drops every change, so the database engine can check
-/// a file it might otherwise repair or trim while failing on it.
+/// a file it might otherwise repair or trim while failing on it. A read the file system refuses is kept, so the
+/// caller can tell a refusing disk from damaged content.
 /// </summary>
 internal sealed class ReadOnlyFileView(string path) : Stream
 {
     private readonly FileStream _file = new(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+
+    /// <summary>The first read the file system refused, or null.</summary>
+    public IOException? ReadFailure { get; private set; }
 
     public override bool CanRead => true;
 
@@ -22,7 +26,18 @@ internal sealed class ReadOnlyFileView(string path) : Stream
         set => _file.Position = value;
     }
 
-    public override int Read(byte[] buffer, int offset, int count) => _file.Read(buffer, offset, count);
+    public override int Read(byte[] buffer, int offset, int count)
+    {
+        try
+        {
+            return _file.Read(buffer, offset, count);
+        }
+        catch (IOException exception)
+        {
+            ReadFailure ??= exception;
+            throw;
+        }
+    }
 
     public override long Seek(long offset, SeekOrigin origin) => _file.Seek(offset, origin);
 

@@ -17,6 +17,7 @@ public sealed class DataBaseServiceTests : IDisposable
     private readonly HeadlessHost _host = new();
     private readonly TempFolder _folder = new();
     private readonly InMemoryPreferences _preferences = new();
+    private FileStream? _otherProgram;
 
     public DataBaseServiceTests() => Folders = new DataFolders(Path.Combine(_folder.Path, "data"), Path.Combine(_folder.Path, "state"));
 
@@ -26,8 +27,153 @@ public sealed class DataBaseServiceTests : IDisposable
 
     public void Dispose()
     {
+        _otherProgram?.Dispose();
         _host.Dispose();
         _folder.Dispose();
+    }
+
+    public enum DataFolderCase
+    {
+        NoFile,
+        EmptyFile,
+        HealthyFile,
+        LockedByAnotherProgram,
+        WriteAccessRefused,
+        DiskFull,
+        DiskFullAtFirstCreation,
+        FolderIsAFile,
+        RandomBytes,
+        CutOff,
+        ZeroedTail,
+    }
+
+    public enum Outcome
+    {
+        OnTheFile,
+        InMemory,
+        MovedAside,
+    }
+
+    [Theory]
+    [InlineData(DataFolderCase.NoFile, Outcome.OnTheFile)]
+    [InlineData(DataFolderCase.EmptyFile, Outcome.OnTheFile)]
+    [InlineData(DataFolderCase.HealthyFile, Outcome.OnTheFile)]
+    [InlineData(DataFolderCase.LockedByAnotherProgram, Outcome.InMemory)]
+    [InlineData(DataFolderCase.WriteAccessRefused, Outcome.InMemory)]
+    [InlineData(DataFolderCase.DiskFull, Outcome.InMemory)]
+    [InlineData(DataFolderCase.DiskFullAtFirstCreation, Outcome.InMemory)]
+    [InlineData(DataFolderCase.FolderIsAFile, Outcome.InMemory)]
+    [InlineData(DataFolderCase.RandomBytes, Outcome.MovedAside)]
+    [InlineData(DataFolderCase.CutOff, Outcome.MovedAside)]
+    [InlineData(DataFolderCase.ZeroedTail, Outcome.MovedAside)]
+    public void Every_data_folder_opens_without_throwing_and_only_damaged_content_is_moved_aside(DataFolderCase folderCase, Outcome outcome)
+    {
+        var before = Prepare(folderCase);
+
+        var service = Open(folderCase);
+        using (var database = service.Instance)
+        {
+            database.GetCollection(COLLECTION).Insert(new BsonDocument { ["name"] = "this session" });
+            Assert.Equal(folderCase == DataFolderCase.HealthyFile ? 2 : 1, database.GetCollection(COLLECTION).Count());
+        }
+        _otherProgram?.Dispose();
+
+        Assert.Equal(outcome == Outcome.InMemory, service.IsInMemory);
+        Assert.Equal(outcome == Outcome.MovedAside, service.DamagedFilePath is not null);
+        var errors = _host.LogCapture.Entries.Where(e => e.Level == LogLevel.Error).Select(e => e.Message).ToList();
+        Assert.All(_host.LogCapture.Entries, e => Assert.Null(e.Exception));
+        Assert.All(errors, e => Assert.DoesNotContain("   at ", e));
+        switch (outcome)
+        {
+            case Outcome.OnTheFile:
+                Assert.Empty(errors);
+                Assert.Equal(["this session"], NamesOnDisk().TakeLast(1));
+                break;
+            case Outcome.InMemory:
+                var error = Assert.Single(errors);
+                Assert.Contains(folderCase == DataFolderCase.FolderIsAFile ? Folders.Data : FilePath, error);
+                Assert.EndsWith("This session runs on a database in memory; its progress is not kept.", error);
+                Assert.DoesNotContain("kept as", error);
+                Assert.Equal(before, File.Exists(FilePath) ? File.ReadAllBytes(FilePath) : []);
+                break;
+            case Outcome.MovedAside:
+                Assert.StartsWith(FilePath + ".damaged-", service.DamagedFilePath);
+                Assert.Contains(errors, e => e.Contains($"Damaged database '{FilePath}'") && e.Contains($"kept as '{service.DamagedFilePath}'"));
+                Assert.Equal(before, File.ReadAllBytes(service.DamagedFilePath!));
+                Assert.Equal(["this session"], NamesOnDisk());
+                break;
+        }
+        if (outcome != Outcome.MovedAside && Directory.Exists(Folders.Data))
+            Assert.DoesNotContain(Directory.GetFiles(Folders.Data), f => f.Contains(".damaged-"));
+    }
+
+    /// <summary>The file's bytes as prepared; none when there is no file.</summary>
+    private byte[] Prepare(DataFolderCase folderCase)
+    {
+        Directory.CreateDirectory(Folders.Data);
+        switch (folderCase)
+        {
+            case DataFolderCase.EmptyFile:
+                File.WriteAllBytes(FilePath, []);
+                break;
+            case DataFolderCase.HealthyFile or DataFolderCase.LockedByAnotherProgram or DataFolderCase.WriteAccessRefused or DataFolderCase.DiskFull:
+                WriteDatabase(records: 1);
+                break;
+            case DataFolderCase.FolderIsAFile:
+                Directory.Delete(Folders.Data);
+                File.WriteAllText(Folders.Data, "");
+                return [];
+            case DataFolderCase.RandomBytes:
+                var garbage = new byte[20000];
+                new Random(7).NextBytes(garbage);
+                File.WriteAllBytes(FilePath, garbage);
+                break;
+            case DataFolderCase.CutOff:
+                WriteDatabase(records: 2000);
+                var whole = File.ReadAllBytes(FilePath);
+                File.WriteAllBytes(FilePath, whole[..(whole.Length / 2)]);
+                break;
+            case DataFolderCase.ZeroedTail:
+                WriteDatabase(records: 2000);
+                var zeroed = File.ReadAllBytes(FilePath);
+                Array.Clear(zeroed, zeroed.Length / 2, zeroed.Length - zeroed.Length / 2);
+                File.WriteAllBytes(FilePath, zeroed);
+                break;
+        }
+        var before = File.Exists(FilePath) ? File.ReadAllBytes(FilePath) : [];
+        if (folderCase == DataFolderCase.LockedByAnotherProgram)
+            _otherProgram = new FileStream(FilePath, FileMode.Open, FileAccess.ReadWrite, FileShare.None);
+        return before;
+    }
+
+    // Tests run as root, where permission bits stop nothing: the refusals are thrown as .NET throws them for a
+    // read-only file or disk (EACCES, EROFS) and for a full one (ENOSPC), from where the engine would meet them.
+    private DataBaseService Open(DataFolderCase folderCase) => folderCase switch
+    {
+        DataFolderCase.WriteAccessRefused => new DataBaseService(_preferences, Folders, null,
+            path => throw new UnauthorizedAccessException($"Access to the path '{path}' is denied.")),
+        DataFolderCase.DiskFull => new DataBaseService(_preferences, Folders, null,
+            path => throw new IOException($"No space left on device : '{path}'", 28)),
+        DataFolderCase.DiskFullAtFirstCreation => new DataBaseService(_preferences, Folders, null, path =>
+        {
+            File.WriteAllBytes(path, []);
+            throw new IOException($"No space left on device : '{path}'", 28);
+        }),
+        _ => new DataBaseService(_preferences, Folders),
+    };
+
+    private void WriteDatabase(int records)
+    {
+        using var database = new LiteDatabase(new ConnectionString { Filename = FilePath, Connection = ConnectionType.Direct });
+        var collection = database.GetCollection(COLLECTION);
+        for (var i = 0; i < records; i++)
+            collection.Insert(new BsonDocument { ["name"] = "earlier", ["padding"] = new string('x', 100) });
+    }
+
+    private List<string> NamesOnDisk()
+    {
+        using var database = new LiteDatabase(new ConnectionString { Filename = FilePath, Connection = ConnectionType.Direct });
+        return database.GetCollection(COLLECTION).FindAll().Select(d => d["name"].AsString).ToList();
     }
 
     [Fact]
@@ -67,29 +213,6 @@ public sealed class DataBaseServiceTests : IDisposable
         Assert.Equal(clears ? 2 : 0, clearLines);
         Assert.Equal(flag.HasValue, _preferences.HasKey(CLEAR_STORE_KEY));
         Assert.Equal(0, _host.LogCapture.Count(LogLevel.Error));
-    }
-
-    [Fact]
-    public void A_damaged_file_is_moved_aside_and_a_fresh_database_opens_in_its_place()
-    {
-        Directory.CreateDirectory(Folders.Data);
-        var garbage = new byte[20000];
-        new Random(7).NextBytes(garbage);
-        File.WriteAllBytes(FilePath, garbage);
-
-        var service = new DataBaseService(_preferences, Folders);
-        using (var database = service.Instance)
-        {
-            database.GetCollection(COLLECTION).Insert(new BsonDocument { ["name"] = "fresh" });
-            Assert.Equal(1, database.GetCollection(COLLECTION).Count());
-        }
-
-        Assert.NotNull(service.DamagedFilePath);
-        Assert.StartsWith(FilePath + ".damaged-", service.DamagedFilePath);
-        Assert.Equal(garbage, File.ReadAllBytes(service.DamagedFilePath));
-        Assert.True(_host.LogCapture.Contains(LogLevel.Error, FilePath));
-        using var reopened = new DataBaseService(_preferences, Folders).Instance;
-        Assert.Equal("fresh", reopened.GetCollection(COLLECTION).FindAll().Single()["name"].AsString);
     }
 
     [Fact]
