@@ -81,7 +81,8 @@ public sealed class Physics2DWorld : IFixedStepModule
         SyncTransforms();
         for (var i = 0; i < _bodies.Count; i++)
             _bodies[i].PreStep(deltaTime, Gravity);
-        _world.Step(deltaTime);
+        lock (AetherGate.Lock)
+            _world.Step(deltaTime);
         for (var i = 0; i < _bodies.Count; i++)
             _bodies[i].PostStep();
     }
