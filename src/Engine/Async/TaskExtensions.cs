@@ -21,7 +21,7 @@ public static class TaskExtensions
             return;
         }
         var failure = new PendingFailure(task, context, Log.Current, EngineRuntime.Current?.Scheduler);
-        task.ContinueWith(static (_, state) => ((PendingFailure)state!).Report(), failure, CancellationToken.None,
+        task.ContinueWith(static (_, state) => ((PendingFailure)state!).Deliver(), failure, CancellationToken.None,
             TaskContinuationOptions.OnlyOnFaulted | TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
     }
 
@@ -36,12 +36,12 @@ public static class TaskExtensions
     /// <summary>A forgotten chain's failure, logged where the chain was started: on its frame loop when it had one.</summary>
     private sealed class PendingFailure(Task task, object? context, EngineLog log, FrameScheduler? frameLoop)
     {
-        public void Report()
+        public void Deliver()
         {
             if (frameLoop is null || frameLoop.IsFrameThread)
-                TaskExtensions.Report(task, context, log);
+                Report(task, context, log);
             else
-                frameLoop.Context.Post(static state => ((PendingFailure)state!).Report(), this);
+                frameLoop.Context.Post(static state => ((PendingFailure)state!).Deliver(), this);
         }
     }
 }

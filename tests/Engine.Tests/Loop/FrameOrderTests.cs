@@ -56,7 +56,7 @@ public class FrameOrderTests
         public void LateTick() => trace.Lines.Add("late tick");
     }
 
-    private sealed class TracingContacts : Component, ITriggerEnter2D, ITriggerEnter3D, ITriggerStay3D, IPointerDownHandler
+    private sealed class TracingReceiver : Component, ITriggerEnter2D, ITriggerEnter3D, ITriggerStay3D, IPointerDownHandler
     {
         public Trace Trace = null!;
 
@@ -171,7 +171,7 @@ public class FrameOrderTests
                 button.AddComponent<RectTransform>().SizeDelta = new Vector2(200f, 100f);
                 button.Transform.SetParent(canvas.Transform, false);
                 button.AddComponent<Image>();
-                button.AddComponent(new TracingContacts { Trace = trace });
+                button.AddComponent(new TracingReceiver { Trace = trace });
                 input.PressPointer(new Vector2(540f, 960f));
                 break;
             case Touch.Tween:
@@ -185,7 +185,7 @@ public class FrameOrderTests
             case Touch.Physics2D:
                 var zone = new GameObject("zone 2D");
                 zone.AddComponent<BoxCollider2D>().IsTrigger = true;
-                zone.AddComponent(new TracingContacts { Trace = trace });
+                zone.AddComponent(new TracingReceiver { Trace = trace });
                 var crate = new GameObject("crate 2D");
                 crate.AddComponent<Rigidbody2D>();
                 crate.AddComponent<BoxCollider2D>();
@@ -193,7 +193,7 @@ public class FrameOrderTests
             case Touch.Physics3D:
                 var zone3D = new GameObject("zone 3D");
                 zone3D.AddComponent(new BoxCollider3D { IsTrigger = true, Size = new Vector3(2f) });
-                zone3D.AddComponent(new TracingContacts { Trace = trace });
+                zone3D.AddComponent(new TracingReceiver { Trace = trace });
                 new GameObject("ball 3D").AddComponent(new SphereCollider3D { Radius = 0.5f });
                 break;
             case Touch.Audio:
