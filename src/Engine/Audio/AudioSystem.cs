@@ -28,14 +28,14 @@ public sealed class AudioSystem : IFrameHook
     {
     }
 
-    /// <summary>The runtime's audio, made and hooked to the end of its frames the first time it is asked for.</summary>
+    /// <summary>The runtime's audio, made the first time it is asked for; it mixes first at the end of every frame.</summary>
     public static AudioSystem For(EngineRuntime runtime)
     {
         if (Systems.TryGetValue(runtime, out var system))
             return system;
         system = new AudioSystem();
         Systems.Add(runtime, system);
-        runtime.AddFrameEndHook(system);
+        runtime.SetSystem(FrameSystem.AudioMixing, system);
         return system;
     }
 

@@ -6,7 +6,7 @@ using Engine.Timing;
 
 namespace Engine;
 
-/// <summary>A simulation stepped by the physics world once per fixed step.</summary>
+/// <summary>A simulation the frame loop steps once per fixed step.</summary>
 public interface IFixedStepModule
 {
     /// <summary>Advances the simulation by one fixed step and buffers the contacts it found.</summary>
@@ -30,7 +30,8 @@ public sealed class EngineRuntime : IDisposable
 {
     [ThreadStatic] private static EngineRuntime? _current;
 
-    private readonly List<IFixedStepModule> _fixedStepModules = [];
+    private readonly IFrameHook?[] _systems = new IFrameHook?[Enum.GetValues<FrameSystem>().Length];
+    private readonly IFixedStepModule?[] _fixedStepSystems = new IFixedStepModule?[Enum.GetValues<FixedStepSystem>().Length];
     private readonly List<IFrameHook> _inputHooks = [];
     private readonly List<IFrameHook> _frameEndHooks = [];
     private readonly List<IFrameHook> _renderHooks = [];
@@ -70,27 +71,27 @@ public sealed class EngineRuntime : IDisposable
 
     public bool IsDisposed { get; private set; }
 
-    public void AddFixedStepModule(IFixedStepModule module) => _fixedStepModules.Add(module);
-
-    public void RemoveFixedStepModule(IFixedStepModule module) => _fixedStepModules.Remove(module);
-
+    /// <summary>A host's hook at the start of the frame (window facts, input polling, feeding the UI), in the order added.</summary>
     public void AddInputHook(IFrameHook hook) => _inputHooks.Add(hook);
 
+    /// <summary>A host's hook at the end of the frame, after the engine's own frame-end systems, in the order added.</summary>
     public void AddFrameEndHook(IFrameHook hook) => _frameEndHooks.Add(hook);
 
     public void AddRenderHook(IFrameHook hook) => _renderHooks.Add(hook);
 
     /// <summary>
-    /// One frame, always in this order: input poll; Start of components enabled since the last frame; the owed fixed
-    /// steps (fixed ticks, component physics-step callbacks, physics, contacts); the tick list; Start of components
-    /// enabled since; component updates; awaited continuations; the late tick list; component late updates;
-    /// end-of-frame destruction; frame-end hooks; render.
+    /// One frame, always in this order: input hooks; UI routing; Start of components enabled since the last frame;
+    /// the owed fixed steps (fixed ticks, component physics-step callbacks, 2D then 3D physics, their contacts); the
+    /// tick list; tweens; Start of components enabled since; component updates; awaited continuations; the late tick
+    /// list; component late updates; end-of-frame destruction; audio mixing; preference autosave; frame-end hooks;
+    /// render.
     /// </summary>
     public void RunFrame(float unscaledDelta, double realtimeSinceStartup)
     {
         EnterFrame();
         Time.BeginFrame(unscaledDelta, realtimeSinceStartup);
         RunHooks(_inputHooks);
+        RunSystem(FrameSystem.UiRouting);
 
         Components.RunPendingStarts();
         var steps = Time.TakeFixedSteps();
@@ -98,14 +99,33 @@ public sealed class EngineRuntime : IDisposable
             RunFixedStep();
 
         Ticks.Tick();
+        RunSystem(FrameSystem.Tweens);
         Components.RunPendingStarts();
         Components.RunUpdates();
         Scheduler.RunFrameUpdate();
         Ticks.LateTick();
         Components.RunLateUpdates();
         Components.FlushDestroyed();
+        RunSystem(FrameSystem.AudioMixing);
+        RunSystem(FrameSystem.PreferencesAutosave);
         RunHooks(_frameEndHooks);
         RunHooks(_renderHooks);
+    }
+
+    /// <summary>Gives one of the engine's systems its fixed place in every frame; each place takes one system.</summary>
+    internal void SetSystem(FrameSystem place, IFrameHook system)
+    {
+        if (_systems[(int)place] is not null)
+            throw new InvalidOperationException($"The runtime already has its {place} system.");
+        _systems[(int)place] = system;
+    }
+
+    /// <summary>Gives one of the engine's simulations its fixed place in every fixed step.</summary>
+    internal void SetSystem(FixedStepSystem place, IFixedStepModule system)
+    {
+        if (_fixedStepSystems[(int)place] is not null)
+            throw new InvalidOperationException($"The runtime already has its {place} system.");
+        _fixedStepSystems[(int)place] = system;
     }
 
     /// <summary>Destroys an object or component at the end of this frame, or after a delay of scaled time.</summary>
@@ -167,10 +187,10 @@ public sealed class EngineRuntime : IDisposable
         {
             Ticks.FixedTick();
             Components.RunFixedUpdates();
-            foreach (var module in _fixedStepModules)
-                module.Step(Time.FixedDeltaTime);
-            foreach (var module in _fixedStepModules)
-                module.DispatchContacts();
+            for (var i = 0; i < _fixedStepSystems.Length; i++)
+                _fixedStepSystems[i]?.Step(Time.FixedDeltaTime);
+            for (var i = 0; i < _fixedStepSystems.Length; i++)
+                _fixedStepSystems[i]?.DispatchContacts();
             Time.AdvanceFixedTime();
         }
         finally
@@ -179,18 +199,27 @@ public sealed class EngineRuntime : IDisposable
         }
     }
 
+    private void RunSystem(FrameSystem place)
+    {
+        if (_systems[(int)place] is { } system)
+            RunHook(system);
+    }
+
     private void RunHooks(List<IFrameHook> hooks)
     {
         for (var i = 0; i < hooks.Count; i++)
+            RunHook(hooks[i]);
+    }
+
+    private void RunHook(IFrameHook hook)
+    {
+        try
         {
-            try
-            {
-                hooks[i].OnFrame(this);
-            }
-            catch (Exception exception)
-            {
-                Diagnostics.Log.Exception(exception, hooks[i]);
-            }
+            hook.OnFrame(this);
+        }
+        catch (Exception exception)
+        {
+            Diagnostics.Log.Exception(exception, hook);
         }
     }
 }

@@ -40,14 +40,14 @@ public sealed class Physics2DWorld : IFixedStepModule
         _raycasts = new RaycastQuery(_world);
     }
 
-    /// <summary>The runtime's world, made and added to its fixed step the first time it is asked for.</summary>
+    /// <summary>The runtime's world, made the first time it is asked for; it steps before the 3D world in every fixed step.</summary>
     public static Physics2DWorld For(EngineRuntime runtime)
     {
         if (Worlds.TryGetValue(runtime, out var world))
             return world;
         world = new Physics2DWorld();
         Worlds.Add(runtime, world);
-        runtime.AddFixedStepModule(world);
+        runtime.SetSystem(FixedStepSystem.Physics2D, world);
         return world;
     }
 
@@ -81,7 +81,8 @@ public sealed class Physics2DWorld : IFixedStepModule
         SyncTransforms();
         for (var i = 0; i < _bodies.Count; i++)
             _bodies[i].PreStep(deltaTime, Gravity);
-        _world.Step(deltaTime);
+        lock (AetherGate.Lock)
+            _world.Step(deltaTime);
         for (var i = 0; i < _bodies.Count; i++)
             _bodies[i].PostStep();
     }

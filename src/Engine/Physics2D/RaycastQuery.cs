@@ -29,7 +29,8 @@ internal sealed class RaycastQuery
         _layerMask = layerMask;
         _length = length;
         _closest = default;
-        _world.RayCast(_closestCallback, Pose2D.ToAether(from), Pose2D.ToAether(to));
+        lock (AetherGate.Lock)
+            _world.RayCast(_closestCallback, Pose2D.ToAether(from), Pose2D.ToAether(to));
         var hit = _closest;
         _closest = default;
         return hit;
@@ -40,7 +41,8 @@ internal sealed class RaycastQuery
         _layerMask = layerMask;
         _length = length;
         _results = results;
-        _world.RayCast(_allCallback, Pose2D.ToAether(from), Pose2D.ToAether(to));
+        lock (AetherGate.Lock)
+            _world.RayCast(_allCallback, Pose2D.ToAether(from), Pose2D.ToAether(to));
         _results = null;
         SortByDistance(results);
         return results.Count;

@@ -46,11 +46,11 @@ public sealed class Physics3DWorld : IFixedStepModule, INarrowPhaseFilter
         _world.Gravity = JVector.Zero;
     }
 
-    /// <summary>The runtime's world, made and added to its fixed steps on first use.</summary>
+    /// <summary>The runtime's world, made on first use; it steps after the 2D world in every fixed step.</summary>
     public static Physics3DWorld For(EngineRuntime runtime) => Worlds.GetValue(runtime, static r =>
     {
         var world = new Physics3DWorld();
-        r.AddFixedStepModule(world);
+        r.SetSystem(FixedStepSystem.Physics3D, world);
         return world;
     });
 

@@ -21,11 +21,14 @@ public sealed class PreferencesAutosave : IFrameHook
 
     public double IntervalSeconds { get; }
 
-    /// <summary>Makes an autosave for <paramref name="preferences"/> and hooks it to the end of every frame of <paramref name="runtime"/>.</summary>
+    /// <summary>
+    /// Makes the autosave of <paramref name="runtime"/> for <paramref name="preferences"/>: it checks at the end of every
+    /// frame, after the audio mixing. A runtime autosaves one store.
+    /// </summary>
     public static PreferencesAutosave Attach(EngineRuntime runtime, IPreferences preferences)
     {
         var autosave = new PreferencesAutosave(preferences);
-        runtime.AddFrameEndHook(autosave);
+        runtime.SetSystem(FrameSystem.PreferencesAutosave, autosave);
         return autosave;
     }
 

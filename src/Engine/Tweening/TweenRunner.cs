@@ -1,16 +1,15 @@
 using System.Runtime.CompilerServices;
 using Engine.Diagnostics;
-using Engine.Loop;
 using Engine.Scenes;
 
 namespace Engine.Tweening;
 
 /// <summary>
-/// Advances the tweens of one runtime in its tick list. A tween first moves in the frame after it was played;
+/// Advances the tweens of one runtime, right after its tick list. A tween first moves in the frame after it was played;
 /// killed tweens leave the list, and so do tweens whose target object was destroyed. A tween that throws is logged and
 /// killed.
 /// </summary>
-public sealed class TweenRunner : ITickable
+public sealed class TweenRunner : IFrameHook
 {
     private static readonly ConditionalWeakTable<EngineRuntime, TweenRunner> Runners = new();
 
@@ -20,7 +19,7 @@ public sealed class TweenRunner : ITickable
     private TweenRunner(EngineRuntime runtime)
     {
         _runtime = runtime;
-        runtime.Ticks.Add(this);
+        runtime.SetSystem(FrameSystem.Tweens, this);
     }
 
     public static TweenRunner For(EngineRuntime runtime) => Runners.GetValue(runtime, static r => new TweenRunner(r));
@@ -67,7 +66,7 @@ public sealed class TweenRunner : ITickable
         return false;
     }
 
-    public void Tick()
+    void IFrameHook.OnFrame(EngineRuntime runtime)
     {
         var time = _runtime.Time;
         var frame = time.FrameCount;

@@ -1,16 +1,15 @@
 using Engine.Mathematics;
 using System.Numerics;
 using System.Runtime.CompilerServices;
-using Engine.Loop;
 using Engine.Scenes;
 
 namespace Engine.UI;
 
 /// <summary>
 /// The UI of one runtime: its enabled canvases and world texts, the display they are laid out on, the pointer and
-/// keyboard it routes (in the tick list, after the input hooks have polled) and the painting of it all.
+/// keyboard it routes (right after the input hooks have polled, before anything ticks) and the painting of it all.
 /// </summary>
-public sealed class UiSystem : ITickable
+public sealed class UiSystem : IFrameHook
 {
     private static readonly ConditionalWeakTable<EngineRuntime, UiSystem> Systems = new();
 
@@ -22,10 +21,10 @@ public sealed class UiSystem : ITickable
     private UiSystem(EngineRuntime runtime)
     {
         _router = new PointerRouter(this);
-        runtime.Ticks.Add(this);
+        runtime.SetSystem(FrameSystem.UiRouting, this);
     }
 
-    /// <summary>The UI system of a runtime, made (and added to its tick list) on first use.</summary>
+    /// <summary>The UI system of a runtime, made on first use; it routes at its own place in the frame.</summary>
     public static UiSystem For(EngineRuntime runtime) => Systems.GetValue(runtime, static r => new UiSystem(r));
 
     public UiDisplay Display { get; } = new();
@@ -44,7 +43,7 @@ public sealed class UiSystem : ITickable
 
     public IKeyboardFocusable? Focused { get; private set; }
 
-    public void Tick()
+    void IFrameHook.OnFrame(EngineRuntime runtime)
     {
         LayOut();
         if (Pointer is { } pointer)

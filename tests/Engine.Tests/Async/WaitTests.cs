@@ -203,6 +203,49 @@ public class WaitTests
         Assert.Contains(errors, e => e.Exception is InvalidOperationException { Message: "failed at once" });
     }
 
+    /// <summary>Stands in for a test runner's context, which waits for every operation registered with it before it ends a test.</summary>
+    private sealed class CountingContext : SynchronizationContext
+    {
+        public int Operations;
+
+        public override void OperationStarted() => Interlocked.Increment(ref Operations);
+
+        public override void OperationCompleted() => Interlocked.Decrement(ref Operations);
+    }
+
+    private sealed class ThreadRecordingSink : ILogSink
+    {
+        public readonly List<int> Threads = [];
+
+        public void Write(in LogEntry entry)
+        {
+            lock (Threads)
+                Threads.Add(Environment.CurrentManagedThreadId);
+        }
+    }
+
+    [Fact]
+    public void Forget_registers_nothing_with_a_runners_context_and_logs_a_failure_from_another_thread_on_the_frame_loop()
+    {
+        using var host = new HeadlessHost();
+        var frameThread = Environment.CurrentManagedThreadId;
+        var sink = new ThreadRecordingSink();
+        host.Runtime.Log.AddSink(sink);
+        var runner = new CountingContext();
+        SynchronizationContext.SetSynchronizationContext(runner);
+        var source = new TaskCompletionSource();
+
+        source.Task.Forget();
+        Assert.Equal(0, runner.Operations);
+
+        OnAnotherThread(() => source.SetException(new InvalidOperationException("failed elsewhere")));
+        Assert.Empty(sink.Threads);
+        host.Step();
+
+        Assert.Equal([frameThread], sink.Threads);
+        Assert.True(host.LogCapture.Contains(LogLevel.Error, "failed elsewhere"));
+    }
+
     [Fact]
     public void A_scheduled_action_runs_after_its_delay_and_what_it_throws_is_logged()
     {
@@ -248,5 +291,33 @@ public sealed class WaitsOnAHostBuiltBeforeTheTestBodyTests : IDisposable
 
         Assert.True(chain.IsCompletedSuccessfully);
         Assert.Equal([(frameThread, 1), (frameThread, 2)], resumedOn);
+    }
+}
+
+/// <summary>The shared base for a test class's host: the host is made in the body, so the body runs on the frame loop.</summary>
+public sealed class FrameLoopTestTests : FrameLoopTest
+{
+    [Fact]
+    public void A_chain_started_before_the_first_frame_resumes_on_the_frame_loop_not_through_the_runner()
+    {
+        var runners = SynchronizationContext.Current;
+        var host = Fixture(static () => new HeadlessHost());
+        var source = new TaskCompletionSource();
+        SynchronizationContext? resumedOn = null;
+
+        async Task Chain()
+        {
+            await source.Task;
+            resumedOn = SynchronizationContext.Current;
+        }
+
+        var chain = Chain();
+        WaitTests.OnAnotherThread(source.SetResult);
+        Assert.False(chain.IsCompleted);
+        host.Step();
+
+        Assert.True(chain.IsCompletedSuccessfully);
+        Assert.NotSame(runners, host.Runtime.Scheduler.Context);
+        Assert.Same(host.Runtime.Scheduler.Context, resumedOn);
     }
 }

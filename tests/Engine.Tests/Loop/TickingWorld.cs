@@ -1,15 +1,21 @@
 using System.Numerics;
 using Engine.Async;
+using Engine.Audio;
 using Engine.Hosting;
 using Engine.Loop;
+using Engine.Physics2D;
+using Engine.Physics3D;
 using Engine.Scenes;
+using Engine.Tweening;
+using Engine.UI;
 
 namespace Engine.Tests.Loop;
 
 /// <summary>
-/// A headless world of ticking components (every per-frame, physics-step and late callback), tick-list services
-/// and waits that stay pending, so each frame polls them; warmed up past its first frames. The allocation test
-/// and the frame benchmark both run it.
+/// A headless world of ticking components (every per-frame, physics-step and late callback), tick-list services,
+/// waits that stay pending, so each frame polls them, and the engine's own systems in their places (UI routing, an
+/// endless tween, both physics worlds, audio mixing); warmed up past its first frames. The allocation test and the
+/// frame benchmark both run it.
 /// </summary>
 public sealed class TickingWorld : IDisposable
 {
@@ -19,6 +25,7 @@ public sealed class TickingWorld : IDisposable
 
     private readonly List<Mover> _movers = [];
     private readonly Task[] _pendingWaits;
+    private float _tweened;
 
     public TickingWorld(int components = DEFAULT_COMPONENTS, int services = DEFAULT_SERVICES)
     {
@@ -37,6 +44,7 @@ public sealed class TickingWorld : IDisposable
         }
         for (var i = 0; i < services; i++)
             Host.Runtime.Ticks.Add(new CountingService());
+        UseEngineSystems(Host.Runtime);
         _pendingWaits = [Wait.Seconds(float.MaxValue), Wait.UnscaledSeconds(float.MaxValue), Wait.Until(static () => false)];
         Host.Step(WARM_UP_FRAMES);
     }
@@ -58,6 +66,15 @@ public sealed class TickingWorld : IDisposable
     }
 
     public void Dispose() => Host.Dispose();
+
+    private void UseEngineSystems(EngineRuntime runtime)
+    {
+        _ = UiSystem.For(runtime);
+        _ = Physics2DWorld.For(runtime);
+        _ = Physics3DWorld.For(runtime);
+        _ = AudioSystem.For(runtime);
+        Tweens.To(() => _tweened, value => _tweened = value, 1f, 1f).SetLoops(-1, LoopType.Yoyo);
+    }
 
     private sealed class Mover : Component, IUpdate, IFixedUpdate, ILateUpdate
     {

@@ -6,7 +6,6 @@ using Vector2 = System.Numerics.Vector2;
 
 namespace Engine.Tests.Physics2D;
 
-[Collection(PhysicsFixture.COLLECTION)]
 public class BodyTests
 {
     [Fact]

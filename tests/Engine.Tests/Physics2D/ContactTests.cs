@@ -6,7 +6,6 @@ using Vector2 = System.Numerics.Vector2;
 
 namespace Engine.Tests.Physics2D;
 
-[Collection(PhysicsFixture.COLLECTION)]
 public class ContactTests
 {
     [Fact]
@@ -96,6 +95,38 @@ public class ContactTests
         Assert.Equal(zoneHearsExit ? ["trigger enter crate", "trigger exit crate"] : ["trigger enter crate"], zoneLog.Events);
     }
 
+    public static TheoryData<string, bool> EndingActionsInACallback => new()
+    {
+        // action, whether the zone's own object still hears the exit; destruction waits for the frame's end, so it
+        // behaves as any ending between steps
+        { "disable collider", true },
+        { "deactivate object", false },
+        { "stop simulating body", true },
+    };
+
+    [Theory]
+    [MemberData(nameof(EndingActionsInACallback))]
+    public void A_contact_ended_by_a_contact_callback_exits_in_the_same_pass(string action, bool zoneHearsExit)
+    {
+        using var physics = new PhysicsFixture();
+        var zone = physics.Trigger(Vector2.Zero, new Vector2(2f, 2f), name: "zone");
+        var zoneLog = zone.GameObject.AddComponent<ContactRecorder>();
+        var crate = physics.Crate(Vector3.Zero, gravityScale: 0f);
+        var crateLog = crate.GameObject.AddComponent<ContactRecorder>();
+        zone.GameObject.AddComponent<EndsContactOnEnter>().End = action switch
+        {
+            "disable collider" => () => zone.Enabled = false,
+            "deactivate object" => () => zone.GameObject.SetActive(false),
+            _ => () => crate.Simulated = false,
+        };
+
+        // One step: a pickup that ends its contact is seen to leave before the frame goes on, even if it then pauses.
+        physics.Step();
+
+        Assert.Equal(["trigger enter zone", "trigger exit zone"], crateLog.Events);
+        Assert.Equal(zoneHearsExit ? ["trigger enter crate", "trigger exit crate"] : ["trigger enter crate"], zoneLog.Events);
+    }
+
     [Fact]
     public void A_re_enabled_collider_enters_again()
     {
@@ -171,6 +202,13 @@ public class ContactTests
 
         Assert.Equal(["trigger enter crate"], zoneLog.Events);
         Assert.True(physics.Host.LogCapture.Contains(LogLevel.Error, "handler failed"));
+    }
+
+    private sealed class EndsContactOnEnter : Component, ITriggerEnter2D
+    {
+        public Action End = null!;
+
+        public void OnTriggerEnter2D(Collider2D other) => End();
     }
 
     private sealed class ThrowingReceiver : Component, ITriggerEnter2D

@@ -5,7 +5,6 @@ using Vector2 = System.Numerics.Vector2;
 
 namespace Engine.Tests.Physics2D;
 
-[Collection(PhysicsFixture.COLLECTION)]
 public class LayerAndQueryTests
 {
     private const int GROUND = 12;

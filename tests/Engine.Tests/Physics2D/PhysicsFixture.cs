@@ -8,12 +8,11 @@ namespace Engine.Tests.Physics2D;
 
 /// <summary>
 /// A headless host whose frames are exactly one 0.02 s physics step, with builders for common bodies. Physics tests
-/// share one collection: Aether keeps static scratch shapes, so two worlds must not step on two threads at once.
+/// run in parallel like any others: the worlds share one lock around Aether (<see cref="ParallelWorldTests"/>).
 /// </summary>
 internal sealed class PhysicsFixture : IDisposable
 {
     public const float STEP = 0.02f;
-    public const string COLLECTION = "Physics2D";
 
     public PhysicsFixture()
     {

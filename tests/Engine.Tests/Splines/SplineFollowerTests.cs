@@ -7,7 +7,6 @@ using Vector2 = System.Numerics.Vector2;
 
 namespace Engine.Tests.Splines;
 
-[Collection(PhysicsFixture.COLLECTION)]
 public class SplineFollowerTests
 {
     private const float SLOPE_DEGREES = 30f;

@@ -5,17 +5,14 @@ using Client.Services.Publisher;
 using Engine.Diagnostics;
 using Engine.Injection;
 using Engine.Scenes;
+using Engine.Tests;
 
 namespace Game.Tests.boot;
 
 /// <summary>From the boot scene to the main scene, as the desktop program starts the game.</summary>
-public sealed partial class StartupRoadTests : IDisposable
+public sealed partial class StartupRoadTests : FrameLoopTest
 {
     private const string PROGRESS_KEY = "MAIN_LOADING";
-
-    private readonly GameStartupFixture _game = new();
-
-    public void Dispose() => _game.Dispose();
 
     [GeneratedRegex(@"^version: 1\.2\.3 \| startup: \d+\.\d\d\(\.\.\.\) sec$")]
     private static partial Regex CreatedAppInfo();
@@ -23,7 +20,9 @@ public sealed partial class StartupRoadTests : IDisposable
     [GeneratedRegex(@"^version: 1\.2\.3 \| startup: \d+\.\d\d\(\d+\.\d\d\) sec$")]
     private static partial Regex InitializedAppInfo();
 
-    private SceneManager Scenes => _game.Host.Runtime.Scenes;
+    private GameStartupFixture Game => Fixture(static () => new GameStartupFixture());
+
+    private SceneManager Scenes => Game.Host.Runtime.Scenes;
 
     private LoadingManager? Manager => Scenes.GetSceneByName("DontDestroyOnLoad")?.RootObjects
         .Select(o => o.GetComponent<LoadingManager>()).FirstOrDefault(m => m is not null);
@@ -31,24 +30,25 @@ public sealed partial class StartupRoadTests : IDisposable
     [Fact]
     public void Start_up_installs_the_asset_catalogue_over_the_game_content()
     {
+        var host = Game.Host;
         var load = Engine.Content.AssetCatalog.Current.LoadAsync("audio/sources/button_click");
 
-        Assert.True(_game.Host.StepUntil(() => load.IsDone, maxFrames: 5));
+        Assert.True(host.StepUntil(() => load.IsDone, maxFrames: 5));
         Assert.NotNull(load.Value);
     }
 
     [Fact]
     public void The_boot_scene_builds_the_project_and_loads_the_main_scene_in_single_mode_under_its_loading_screen()
     {
-        Assert.True(_game.Host.StepUntil(() => Manager is not null, maxFrames: 5));
-        Assert.Null(_game.Project.Container);
+        Assert.True(Game.Host.StepUntil(() => Manager is not null, maxFrames: 5));
+        Assert.Null(Game.Project.Container);
         Assert.Matches(CreatedAppInfo(), Manager!.loadingView.appInfo!.Value);
-        _game.Host.Step();
-        Assert.NotNull(_game.Project.Container);
-        var progress = _game.Project.Container!.Resolve<ILoadingProgressService>();
+        Game.Host.Step();
+        Assert.NotNull(Game.Project.Container);
+        var progress = Game.Project.Container!.Resolve<ILoadingProgressService>();
         var seen = new List<float> { progress.GetProgress(PROGRESS_KEY) };
 
-        Assert.True(_game.Host.StepUntil(() =>
+        Assert.True(Game.Host.StepUntil(() =>
         {
             if (progress.GetProgress(PROGRESS_KEY) != seen[^1])
                 seen.Add(progress.GetProgress(PROGRESS_KEY));
@@ -59,14 +59,14 @@ public sealed partial class StartupRoadTests : IDisposable
         var main = Scenes.GetSceneByName("main")!;
         Assert.Same(main, Scenes.ActiveScene);
         Assert.Null(Scenes.GetSceneByName("boot"));
-        var context = Assert.Single(_game.Project.Kernel.SceneContexts);
+        var context = Assert.Single(Game.Project.Kernel.SceneContexts);
         Assert.Same(main.Context, context);
-        Assert.Same(_game.Project.Container, context.Container!.Parent);
+        Assert.Same(Game.Project.Container, context.Container!.Parent);
         var manager = Manager;
         Assert.NotNull(manager);
-        Assert.True(PlyxWrapper.IsInitialized(_game.Host.Runtime));
+        Assert.True(PlyxWrapper.IsInitialized(Game.Host.Runtime));
         Assert.Contains(Scenes.GetSceneByName("DontDestroyOnLoad")!.RootObjects, o => o.Name == PlyxWrapper.OBJECT_NAME);
         Assert.Matches(InitializedAppInfo(), manager.loadingView.appInfo!.Value);
-        Assert.Equal(0, _game.Host.LogCapture.Count(LogLevel.Error));
+        Assert.Equal(0, Game.Host.LogCapture.Count(LogLevel.Error));
     }
 }
