@@ -56,7 +56,7 @@ public static class Program
         using var host = new HeadlessHostBuilder().WithLog(services.Log).WithInput(new ScriptedInput()).WithRenderer(new NullRenderer()).Build();
         services.WriteHeader();
         PreferencesAutosave.Attach(host.Runtime, services.Preferences);
-        if (StartGame(host.Runtime, services) is not { } boot)
+        if (StartGame(host.Runtime, host.Input, services) is not { } boot)
             return EXIT_FAILURE;
         // Like the window, a headless run ends early when the game asks to quit.
         host.StepUntil(() => services.Application.IsQuitRequested, options.Frames!.Value);
@@ -81,14 +81,14 @@ public static class Program
         services.WriteHeader();
         PreferencesAutosave.Attach(host.Runtime, services.Preferences);
         AudioSystem.For(host.Runtime).Muted = options.Mute;
-        if (StartGame(host.Runtime, services) is not { } boot)
+        if (StartGame(host.Runtime, host.Input, services) is not { } boot)
             return EXIT_FAILURE;
         var status = host.Run();
         return boot.HasFailed ? EXIT_FAILURE : status;
     }
 
-    private static GameBoot? StartGame(EngineRuntime runtime, DesktopServices services) =>
-        GameBoot.Start(runtime, services.Preferences, services.Application, services.Folders, ContentLibrary.DefaultRoot);
+    private static GameBoot? StartGame(EngineRuntime runtime, IInput input, DesktopServices services) =>
+        GameBoot.Start(runtime, services.Preferences, services.Application, input, services.Folders, ContentLibrary.DefaultRoot);
 
     /// <summary>The informational version without the source-revision suffix the SDK appends.</summary>
     private static string Version()

@@ -1,4 +1,5 @@
 using Engine.Diagnostics;
+using Engine.Input;
 
 namespace Engine.Hosting;
 
@@ -27,6 +28,9 @@ public sealed class HeadlessHost : IDisposable
     public MemoryLogSink LogCapture { get; }
 
     public float FrameDelta { get; set; }
+
+    /// <summary>What the host's input source reports; idle (nothing ever pressed) when the host polls none.</summary>
+    public IInput Input { get; internal set; } = new InputState();
 
     public void Step(int frames = 1)
     {

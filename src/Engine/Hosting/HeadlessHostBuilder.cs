@@ -58,7 +58,10 @@ public sealed class HeadlessHostBuilder
         if (_viewport is { } viewport)
             RenderWorld.Of(runtime).ViewportSize = viewport;
         if (_input is not null)
-            UiHook.Install(runtime, InputPollHook.Install(runtime, _input).Input);
+        {
+            host.Input = InputPollHook.Install(runtime, _input).Input;
+            UiHook.Install(runtime, host.Input);
+        }
         if (_renderer is not null)
             RenderHook.Install(runtime, _renderer);
         return host;

@@ -10,6 +10,7 @@ using Engine.Application;
 using Engine.Content;
 using Engine.Diagnostics;
 using Engine.Injection;
+using Engine.Input;
 using Engine.Preferences;
 using Engine.Scenes;
 
@@ -31,11 +32,13 @@ public sealed class GameBoot
     // One game per runtime.
     private static readonly ConditionalWeakTable<EngineRuntime, GameBoot> Boots = new();
 
-    private GameBoot(EngineRuntime runtime, IPreferences preferences, IApplicationInfo application, DataFolders folders, ContentLibrary content)
+    private GameBoot(EngineRuntime runtime, IPreferences preferences, IApplicationInfo application, IInput input, DataFolders folders,
+        ContentLibrary content)
     {
         Runtime = runtime;
         Preferences = preferences;
         Application = application;
+        Input = input;
         Folders = folders;
         Content = content;
     }
@@ -45,6 +48,9 @@ public sealed class GameBoot
     public IPreferences Preferences { get; }
 
     public IApplicationInfo Application { get; }
+
+    /// <summary>The host's input, polled at the start of every frame.</summary>
+    public IInput Input { get; }
 
     public DataFolders Folders { get; }
 
@@ -64,8 +70,8 @@ public sealed class GameBoot
     /// Starts the game on <paramref name="runtime"/>, which must have no project container yet; null (logged) when the
     /// project context's content cannot be read.
     /// </summary>
-    public static GameBoot? Start(EngineRuntime runtime, IPreferences preferences, IApplicationInfo application, DataFolders folders,
-        string contentRoot)
+    public static GameBoot? Start(EngineRuntime runtime, IPreferences preferences, IApplicationInfo application, IInput input,
+        DataFolders folders, string contentRoot)
     {
         if (Of(runtime) is not null)
             throw new InvalidOperationException("The game is already started on this runtime.");
@@ -76,7 +82,7 @@ public sealed class GameBoot
             return null;
         }
 
-        var boot = new GameBoot(runtime, preferences, application, folders, content);
+        var boot = new GameBoot(runtime, preferences, application, input, folders, content);
         var project = ProjectContext.For(runtime);
         GameContentTypes.RegisterInstallers(project.InstallerTypes);
         project.Installers.Add(new GameHostInstaller(boot));

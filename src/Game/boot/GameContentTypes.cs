@@ -1,6 +1,8 @@
 using Client.Common.Scenes;
 using Client.Game;
 using Client.Game.Loading;
+using Client.Game.Player;
+using Client.Game.Tricks;
 using Client.Services.Analytics;
 using Client.Services.Audio;
 using Client.Services.Currency;
@@ -31,7 +33,10 @@ public static class GameContentTypes
         .Register<CurrencyConfig>(nameof(CurrencyConfig))
         .Register<OffersConfig>(nameof(OffersConfig))
         .Register<MonetizationConfig>(nameof(MonetizationConfig))
-        .Register<ObjectivesConfig>(nameof(ObjectivesConfig));
+        .Register<ObjectivesConfig>(nameof(ObjectivesConfig))
+        // The skating run's configuration assets.
+        .Register<PlayerConfig>(nameof(PlayerConfig))
+        .Register<TricksConfig>(nameof(TricksConfig));
 
     public static InstallerRegistry RegisterInstallers(InstallerRegistry installers)
     {

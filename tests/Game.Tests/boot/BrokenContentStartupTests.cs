@@ -57,12 +57,13 @@ public sealed class BrokenContentStartupTests
         using var content = new ContentCopy().Edit(file, text => to is null ? text[..(text.IndexOf(from, StringComparison.Ordinal) + from.Length)] : text.Replace(from, to));
         using var host = new HeadlessHost();
         var renderer = new NullRenderer();
-        UiHook.Install(host.Runtime, InputPollHook.Install(host.Runtime, new ScriptedInput()).Input);
+        var input = InputPollHook.Install(host.Runtime, new ScriptedInput()).Input;
+        UiHook.Install(host.Runtime, input);
         RenderHook.Install(host.Runtime, renderer);
         var application = new ApplicationInfo("kerbline", "1.0.0");
         var folders = new DataFolders(Path.Combine(content.Scratch, "data"), Path.Combine(content.Scratch, "state"));
 
-        var boot = GameBoot.Start(host.Runtime, new InMemoryPreferences(), application, folders, content.Root)!;
+        var boot = GameBoot.Start(host.Runtime, new InMemoryPreferences(), application, input, folders, content.Root)!;
         var ended = host.StepUntil(() => application.IsQuitRequested || host.Runtime.Scenes.GetSceneByName("map") is { IsLive: true }, MAX_FRAMES);
 
         Assert.True(ended, "neither quit nor reached the map");

@@ -20,7 +20,7 @@ internal sealed class GameStartupFixture : IDisposable
     public GameStartupFixture()
     {
         Folders = new DataFolders(Path.Combine(_folder.Path, "data"), Path.Combine(_folder.Path, "state"));
-        Boot = GameBoot.Start(Host.Runtime, Preferences, new ApplicationInfo("kerbline", VERSION), Folders, ContentLibrary.DefaultRoot)
+        Boot = GameBoot.Start(Host.Runtime, Preferences, new ApplicationInfo("kerbline", VERSION), Host.Input, Folders, ContentLibrary.DefaultRoot)
                ?? throw new InvalidOperationException("The game did not start: " + string.Join("\n", Host.LogCapture.Entries));
     }
 

@@ -2,6 +2,7 @@ using Client.Common;
 using Client.Game;
 using Client.Game.Analytics;
 using Client.Game.Levels;
+using Client.Game.Trigger;
 using Client.Services.Ads;
 using Client.Services.LoadingProgress;
 using Client.Services.Monetization;
@@ -12,6 +13,7 @@ using Client.UI.Screens;
 using Engine.Content;
 using Engine.Hosting;
 using Engine.Injection;
+using Engine.Input;
 using Engine.Scenes;
 using Engine.Signals;
 
@@ -134,6 +136,8 @@ internal sealed class GameSceneFixture : IDisposable
     {
         public override void InstallBindings()
         {
+            Container.Bind<IInput>().FromInstance(fixture.Host.Input);
+            Container.BindInstance(new LayersData(LayerTable.For(fixture.Host.Runtime)));
             Container.Bind<ILoadingProgressService>().FromInstance(fixture.Progress);
             Container.Bind<IMonetizationService>().FromInstance(new RecordingMonetization(fixture.Trace));
             Container.Bind<IAdsService>().FromInstance(fixture.Ads);

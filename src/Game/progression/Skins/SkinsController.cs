@@ -1,5 +1,7 @@
 using Client.Common;
 using Client.Game.Player;
+using Engine.Physics2D;
+using Engine.Scenes;
 
 namespace Client.Game.Skins;
 
@@ -24,5 +26,13 @@ public class SkinsController : ISkinsController
         return Task.CompletedTask;
     }
 
-    private sealed class PlaceholderSkater : ISkater;
+    // Never in a scene, so its body takes no contacts and its trigger events never fire.
+    private sealed class PlaceholderSkater : ISkater
+    {
+        public event Action<Collider2D>? OnSkaterTriggerEnter { add { } remove { } }
+
+        public event Action<Collider2D>? OnSkaterTriggerExit { add { } remove { } }
+
+        public Rigidbody2D Body { get; } = new GameObject("Placeholder skater").AddComponent<Rigidbody2D>();
+    }
 }

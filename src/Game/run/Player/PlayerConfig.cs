@@ -1,9 +1,11 @@
+using System.Numerics;
+using Engine.Content;
+using Engine.Scenes;
+using Engine.Tweening;
+
 namespace Client.Game.Player;
 
-// Interim stand-ins for the movement configurations: empty records in their final grouping, so the game scene binds
-// them in order. The skating run's issue gives them their fields and replaces this file.
-
-/// <summary>Groups the movement configurations; not bound itself, only the records it lists.</summary>
+/// <summary>Groups the movement configurations, one per logic; not bound itself, only the records it lists.</summary>
 public sealed class PlayerConfig
 {
     public ForwardMovementConfig ForwardMovementConfig = new();
@@ -22,15 +24,101 @@ public sealed class PlayerConfig
     ];
 }
 
-public sealed class ForwardMovementConfig;
+/// <summary>The skater's forward speed, its cap, and the ramps that start and stop a run.</summary>
+public sealed class ForwardMovementConfig
+{
+    /// <summary>Units per second; also the scale of both ramps.</summary>
+    public float ForwardSpeed;
+    /// <summary>Units per second: the base of the speed cap.</summary>
+    public float ForwardSpeedMax;
+    /// <summary>Seconds of the start ramp.</summary>
+    public float DelayBeforeStart;
+    /// <summary>Seconds of the finish ramp.</summary>
+    public float DelayBeforeFinish;
+    /// <summary>Factor of the forward speed over the start ramp's normalised time.</summary>
+    public AnimationCurve StartMovementCurve = AnimationCurve.Linear();
+    /// <summary>Factor of the forward speed over the finish ramp's normalised time.</summary>
+    public AnimationCurve FinishMovementCurve = AnimationCurve.Linear(0f, 1f, 1f, 0f);
+}
 
-public sealed class JumpConfig;
+/// <summary>Take-off power by ground layer, the forward bonus's fading, and the body's gravity scale.</summary>
+public sealed class JumpConfig : IValidatable
+{
+    public JumpPowerData[] JumpPowers = [];
+    /// <summary>Seconds; kept for the editor, the run does not read it.</summary>
+    public float AccumulationTime;
+    /// <summary>Units per second per second at which the forward bonus fades after landing.</summary>
+    public float FadingForwardAcceleration;
+    public float GravityScale = 1f;
 
-public sealed class RotationConfig;
+    // The air bonus grows with the gravity it fights, and a missing surface falls back to the first entry.
+    public void Validate(ValidationContext context)
+    {
+        if (GravityScale <= 0f)
+            context.Error(nameof(GravityScale), $"must be greater than 0 (is {GravityScale})");
+        if (JumpPowers.Length == 0)
+            context.Error(nameof(JumpPowers), "lists no jump power");
+    }
+}
 
-public sealed class RotationAroundItselfConfig;
+/// <summary>The take-off power from ground of one physics layer.</summary>
+public sealed class JumpPowerData
+{
+    [SerializeField] private int _layer;
 
-public sealed class SlopeMovementConfig;
+    /// <summary>x: forward bonus per second of flight, also the raise of the speed cap; y: upward impulse.</summary>
+    public Vector2 Power;
+
+    public JumpPowerData()
+    {
+    }
+
+    public JumpPowerData(int layer, Vector2 power)
+    {
+        _layer = layer;
+        Power = power;
+    }
+
+    public int Layer => _layer;
+}
+
+/// <summary>How the skater's root follows the ground's tilt.</summary>
+public sealed class RotationConfig
+{
+    /// <summary>Fraction 0..1 per frame of the late tick's interpolation, not scaled by the frame time.</summary>
+    public float Speed;
+    /// <summary>Units: the length of the downward ground probe.</summary>
+    public float GroundDetectionHeight;
+}
+
+/// <summary>The spin in the air.</summary>
+public sealed class RotationAroundItselfConfig
+{
+    /// <summary>Degrees per second at full input.</summary>
+    public float Speed;
+    /// <summary>Degrees since the last half turn beyond which an unfinished spin completes instead of turning back.</summary>
+    public float MinAngleRotation;
+    public bool InvertRotation;
+}
+
+/// <summary>How slopes speed the skater up and slow it down.</summary>
+public sealed class SlopeMovementConfig
+{
+    /// <summary>Units per second per second at curve value 1.</summary>
+    public float SpeedModifier;
+    /// <summary>Units per second: the lower bound of the modifier on a slope; may be negative.</summary>
+    public float MinSlopeSpeed;
+    /// <summary>Units per second: the upper bound of the modifier on a slope.</summary>
+    public float MaxSlopeSpeed;
+    /// <summary>Units per second per second at which the modifier returns to 0 on level ground.</summary>
+    public float SpeedFading;
+    /// <summary>Acceleration factor downhill over the slope factor 0.1..0.9.</summary>
+    public AnimationCurve SpeedUpCurve = AnimationCurve.Linear();
+    /// <summary>Deceleration factor uphill over the slope factor 0.1..0.9.</summary>
+    public AnimationCurve SpeedDownCurve = AnimationCurve.Linear();
+}
+
+// The grind and lane records get their fields with the grinds and the lanes.
 
 public sealed class GrindByRailsConfig;
 

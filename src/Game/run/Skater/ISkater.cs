@@ -1,4 +1,13 @@
+using Engine.Physics2D;
+
 namespace Client.Game.Player;
 
-/// <summary>Interim stand-in for the skater in play; the skater view's issue gives it its contract.</summary>
-public interface ISkater;
+/// <summary>The skater in play, as the run's services reach it.</summary>
+public interface ISkater : IPlayer
+{
+    /// <summary>The skater's body entered a 2D trigger collider; raised unfiltered.</summary>
+    event Action<Collider2D>? OnSkaterTriggerEnter;
+
+    /// <summary>The skater's body left a 2D trigger collider; raised unfiltered.</summary>
+    event Action<Collider2D>? OnSkaterTriggerExit;
+}

@@ -2,10 +2,8 @@ using Engine.Injection;
 
 namespace Client.Game.Trigger;
 
-/// <summary>Interim stand-in: binds nothing yet. Its own issue adds the trigger service here.</summary>
+/// <summary>Binds the trigger service, created when the container starts so it hears the first run's start.</summary>
 public sealed class TriggerInstaller : Installer
 {
-    public override void InstallBindings()
-    {
-    }
+    public override void InstallBindings() => Container.BindInterfacesAndSelfTo<TriggerService>().NonLazy();
 }

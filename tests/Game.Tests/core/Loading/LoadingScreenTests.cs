@@ -1,4 +1,5 @@
 using Client.Game.Loading;
+using Client.Game.Trigger;
 using Client.Services.LoadingProgress;
 using Client.Services.Ads;
 using Client.Services.Monetization;
@@ -8,6 +9,7 @@ using Engine.Content;
 using Engine.Diagnostics;
 using Engine.Hosting;
 using Engine.Injection;
+using Engine.Input;
 using Engine.Randomness;
 using Engine.Scenes;
 using Engine.Signals;
@@ -30,7 +32,7 @@ public class LoadingScreenTests : IDisposable
         // What the game scene's own services take from the project.
         project.Installers.Add(new SignalBusInstaller());
         project.Installers.Add(new AdsInstaller());
-        project.Installers.Add(new ObjectiveSignalInstaller());
+        project.Installers.Add(new GameSceneNeedsInstaller(_host));
         GameContentTypes.RegisterInstallers(project.InstallerTypes);
         _host.Runtime.Scenes.Catalog = GameContent.Open(ContentLibrary.DefaultRoot, LayerTable.For(_host.Runtime)).Scenes;
         _host.Runtime.Scenes.LoadSceneAsync(GameBoot.BOOT_SCENE_ID);
@@ -39,9 +41,14 @@ public class LoadingScreenTests : IDisposable
 
     public void Dispose() => _host.Dispose();
 
-    private sealed class ObjectiveSignalInstaller : Installer
+    private sealed class GameSceneNeedsInstaller(HeadlessHost host) : Installer
     {
-        public override void InstallBindings() => Container.DeclareSignal<ObjectiveEventSignal>();
+        public override void InstallBindings()
+        {
+            Container.DeclareSignal<ObjectiveEventSignal>();
+            Container.Bind<IInput>().FromInstance(host.Input);
+            Container.BindInstance(new LayersData(LayerTable.For(host.Runtime)));
+        }
     }
 
     private LoadingManager? Manager =>

@@ -1,0 +1,45 @@
+using Client.Game;
+using Client.Game.Player;
+using Client.Game.Tricks;
+using Client.Startup;
+using Engine.Content;
+using Engine.Scenes;
+using Game.Tests.core;
+
+namespace Game.Tests.run;
+
+public class RunContentTests
+{
+    private const string TRICKS_FILE = "configs/game/tricks.json";
+    private const string PLAYER_FILE = "configs/game/player.json";
+
+    [Fact]
+    public void The_shipped_run_configuration_loads_and_is_the_game_configs()
+    {
+        var content = GameContent.Open(ContentLibrary.DefaultRoot, new LayerTable());
+
+        Assert.True(content.Assets.TryGet<GameConfig>("configs/game/game", out var game));
+        Assert.True(content.Assets.TryGet<PlayerConfig>("configs/game/player", out var player));
+        Assert.True(content.Assets.TryGet<TricksConfig>("configs/game/tricks", out var tricks));
+        Assert.Same(player, game.PlayerConfig);
+        Assert.Same(tricks, game.TricksConfig);
+        Assert.True(tricks.BaseTricks.Count >= 3);
+        Assert.Empty(content.Errors);
+    }
+
+    [Theory]
+    [InlineData(TRICKS_FILE, "\"BaseTricks\": [\"kickflip\",", "\"BaseTricks\": [\"no_such_trick\", \"kickflip\",", "BaseTricks[0]", "names trick 'no_such_trick', which is not in Tricks")]
+    [InlineData(TRICKS_FILE, "\"GrindByRailsTricks\": [\"fifty_fifty\", \"boardslide\", \"nosegrind\"]", "\"GrindByRailsTricks\": []", "GrindByRailsTricks", "lists no trick")]
+    [InlineData(TRICKS_FILE, "\"GrindByWallTrick\": \"wallride\"", "\"GrindByWallTrick\": \"\"", "GrindByWallTrick", "is not set")]
+    [InlineData(PLAYER_FILE, "\"GravityScale\": 2", "\"GravityScale\": 0", "JumpConfig.GravityScale", "must be greater than 0 (is 0)")]
+    [InlineData(PLAYER_FILE, "\"JumpPowers\": [\n      { \"_layer\": 12, \"Power\": [2, 9] },\n      { \"_layer\": 13, \"Power\": [2.5, 8] }\n    ]", "\"JumpPowers\": []", "JumpConfig.JumpPowers", "lists no jump power")]
+    public void Run_configuration_that_would_break_a_draw_or_a_jump_is_rejected_naming_it(string file, string from, string to, string path, string message)
+    {
+        using var copy = new ContentCopy().Edit(file, text => text.Replace(from, to, StringComparison.Ordinal));
+        var content = copy.Library();
+
+        Assert.False(content.Assets.TryGet<GameConfig>("configs/game/game", out _));
+
+        Assert.Contains((file, path, message), content.Errors.Select(e => (e.File, e.Path, e.Message)));
+    }
+}
