@@ -72,7 +72,7 @@ public sealed class DataFolderRoadTests : IDisposable
 
         var preferences = new FilePreferences(Folders.Data);
         PreferencesAutosave.Attach(_host.Runtime, preferences);
-        Assert.NotNull(GameBoot.Start(_host.Runtime, preferences, new ApplicationInfo(GameInfo.IDENTIFIER, "1.2.3"), Folders, ContentLibrary.DefaultRoot));
+        Assert.NotNull(GameBoot.Start(_host.Runtime, preferences, new ApplicationInfo(GameInfo.IDENTIFIER, "1.2.3"), _host.Input, Folders, ContentLibrary.DefaultRoot));
         Assert.True(_host.StepUntil(MapIsShown, maxFrames: 1200), string.Join("\n", _host.LogCapture.Entries.Select(e => e.Message)));
         _host.Step(120);
         preferences.Dispose();
