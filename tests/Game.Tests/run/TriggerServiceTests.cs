@@ -104,22 +104,4 @@ public class TriggerServiceTests
             return Task.CompletedTask;
         }
     }
-
-    private sealed class FakeSkater : ISkater
-    {
-        private Action<Collider2D>? _enter;
-        private Action<Collider2D>? _exit;
-
-        public event Action<Collider2D>? OnSkaterTriggerEnter { add => _enter += value; remove => _enter -= value; }
-
-        public event Action<Collider2D>? OnSkaterTriggerExit { add => _exit += value; remove => _exit -= value; }
-
-        public Rigidbody2D Body { get; } = new GameObject("skater").AddComponent<Rigidbody2D>();
-
-        public int Subscribers => (_enter?.GetInvocationList().Length ?? 0) + (_exit?.GetInvocationList().Length ?? 0);
-
-        public void Enter(Collider2D other) => _enter?.Invoke(other);
-
-        public void Exit(Collider2D other) => _exit?.Invoke(other);
-    }
 }

@@ -25,7 +25,7 @@ public sealed class PlayerConfig
 }
 
 /// <summary>The skater's forward speed, its cap, and the ramps that start and stop a run.</summary>
-public sealed class ForwardMovementConfig
+public sealed class ForwardMovementConfig : IPlayerConfig
 {
     /// <summary>Units per second; also the scale of both ramps.</summary>
     public float ForwardSpeed;
@@ -42,7 +42,7 @@ public sealed class ForwardMovementConfig
 }
 
 /// <summary>Take-off power by ground layer, the forward bonus's fading, and the body's gravity scale.</summary>
-public sealed class JumpConfig : IValidatable
+public sealed class JumpConfig : IPlayerConfig, IValidatable
 {
     public JumpPowerData[] JumpPowers = [];
     /// <summary>Seconds; kept for the editor, the run does not read it.</summary>
@@ -83,7 +83,7 @@ public sealed class JumpPowerData
 }
 
 /// <summary>How the skater's root follows the ground's tilt.</summary>
-public sealed class RotationConfig
+public sealed class RotationConfig : IPlayerConfig
 {
     /// <summary>Fraction 0..1 per frame of the late tick's interpolation, not scaled by the frame time.</summary>
     public float Speed;
@@ -92,7 +92,7 @@ public sealed class RotationConfig
 }
 
 /// <summary>The spin in the air.</summary>
-public sealed class RotationAroundItselfConfig
+public sealed class RotationAroundItselfConfig : IPlayerConfig
 {
     /// <summary>Degrees per second at full input.</summary>
     public float Speed;
@@ -102,7 +102,7 @@ public sealed class RotationAroundItselfConfig
 }
 
 /// <summary>How slopes speed the skater up and slow it down.</summary>
-public sealed class SlopeMovementConfig
+public sealed class SlopeMovementConfig : IPlayerConfig
 {
     /// <summary>Units per second per second at curve value 1.</summary>
     public float SpeedModifier;
@@ -120,8 +120,8 @@ public sealed class SlopeMovementConfig
 
 // The grind and lane records get their fields with the grinds and the lanes.
 
-public sealed class GrindByRailsConfig;
+public sealed class GrindByRailsConfig : IPlayerConfig;
 
-public sealed class GrindByWallsConfig;
+public sealed class GrindByWallsConfig : IPlayerConfig;
 
-public sealed class WaySwitcherConfig;
+public sealed class WaySwitcherConfig : IPlayerConfig;

@@ -1,0 +1,92 @@
+using System.Numerics;
+using Client.Common.Pool;
+using Client.Game.Player;
+using Engine.Animation;
+using Engine.Physics2D;
+using Engine.Rendering;
+using Engine.Scenes;
+using Engine.Splines;
+
+namespace Game.Tests.run;
+
+/// <summary>A skater whose state tests set directly and whose trigger events tests raise.</summary>
+internal sealed class FakeSkater : ISkater
+{
+    private readonly GameObject _root = new("skater");
+    private Action<Collider2D>? _enter;
+    private Action<Collider2D>? _exit;
+
+    public FakeSkater()
+    {
+        Body = _root.AddComponent<Rigidbody2D>();
+        Follower = _root.AddComponent<SplineFollower>();
+        AnimationStateMachine = _root.AddComponent<Animator>();
+        Poolable = _root.AddComponent<PoolableObject>();
+    }
+
+    public event Action<Collider2D>? OnSkaterTriggerEnter { add => _enter += value; remove => _enter -= value; }
+
+    public event Action<Collider2D>? OnSkaterTriggerExit { add => _exit += value; remove => _exit -= value; }
+
+    public int Subscribers => (_enter?.GetInvocationList().Length ?? 0) + (_exit?.GetInvocationList().Length ?? 0);
+
+    public PoolableObject Poolable { get; }
+
+    public ISkateboard? Skateboard { get; private set; }
+
+    public Transform Root => _root.Transform;
+
+    public Transform Model => _root.Transform;
+
+    public Rigidbody2D Body { get; }
+
+    public int MovementMask { get; set; }
+
+    public SplineFollower Follower { get; }
+
+    public float CurrentSpeed { get; set; }
+
+    public float MaxSpeed { get; private set; }
+
+    public bool IsGrounded { get; set; }
+
+    public bool OnBaseGround { get; set; }
+
+    public bool IsGrinding { get; set; }
+
+    public bool IsSwitchingWay { get; set; }
+
+    public int PreviousGroundLayer { get; set; }
+
+    public int CurrentGroundLayer { get; set; }
+
+    public Animator AnimationStateMachine { get; }
+
+    public MeshRenderer[] Renderers => [];
+
+    public bool? Locked { get; private set; }
+
+    public int Inits { get; private set; }
+
+    public int Resets { get; private set; }
+
+    public void Enter(Collider2D other) => _enter?.Invoke(other);
+
+    public void Exit(Collider2D other) => _exit?.Invoke(other);
+
+    public void PlaceInPosition(Vector3 position) => _root.Transform.Position = position;
+
+    public void SetRotation(Quaternion rotation) => _root.Transform.Rotation = rotation;
+
+    public void SetScale(Vector3 scale) => _root.Transform.LocalScale = scale;
+
+    public void SetSkateboard(ISkateboard skateboard) => Skateboard = skateboard;
+
+    public void SetMaxSpeed(float maxSpeed) => MaxSpeed = maxSpeed;
+
+    public void LockMovement(bool isLock) => Locked = isLock;
+
+    public void Init() => Inits++;
+
+    public void ResetPlayer() => Resets++;
+}
