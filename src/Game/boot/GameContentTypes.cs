@@ -1,5 +1,6 @@
 using Client.Common.Scenes;
 using Client.Game;
+using Client.Game.Boosters;
 using Client.Game.Loading;
 using Client.Game.Player;
 using Client.Game.Tricks;
@@ -36,7 +37,12 @@ public static class GameContentTypes
         .Register<ObjectivesConfig>(nameof(ObjectivesConfig))
         // The skating run's configuration assets.
         .Register<PlayerConfig>(nameof(PlayerConfig))
-        .Register<TricksConfig>(nameof(TricksConfig));
+        .Register<TricksConfig>(nameof(TricksConfig))
+        .Register<BoostConfig>(nameof(BoostConfig))
+        .Register<ForwardSpeedBoostConfig>(nameof(ForwardSpeedBoostConfig))
+        .Register<JumpBoostConfig>(nameof(JumpBoostConfig))
+        // The skating run's scene components.
+        .Register<BoostArea>(nameof(BoostArea));
 
     public static InstallerRegistry RegisterInstallers(InstallerRegistry installers)
     {

@@ -70,6 +70,9 @@ internal sealed class FakeSkater : ISkater
 
     public int Resets { get; private set; }
 
+    /// <summary>Hears each lock change and board attachment, so a test can place them among signals.</summary>
+    public Action<string>? Trace { get; set; }
+
     public void Enter(Collider2D other) => _enter?.Invoke(other);
 
     public void Exit(Collider2D other) => _exit?.Invoke(other);
@@ -80,11 +83,19 @@ internal sealed class FakeSkater : ISkater
 
     public void SetScale(Vector3 scale) => _root.Transform.LocalScale = scale;
 
-    public void SetSkateboard(ISkateboard skateboard) => Skateboard = skateboard;
+    public void SetSkateboard(ISkateboard skateboard)
+    {
+        Skateboard = skateboard;
+        Trace?.Invoke("board");
+    }
 
     public void SetMaxSpeed(float maxSpeed) => MaxSpeed = maxSpeed;
 
-    public void LockMovement(bool isLock) => Locked = isLock;
+    public void LockMovement(bool isLock)
+    {
+        Locked = isLock;
+        Trace?.Invoke($"lock {isLock}");
+    }
 
     public void Init() => Inits++;
 

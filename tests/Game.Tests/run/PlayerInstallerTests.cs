@@ -1,59 +1,57 @@
+using Client.Game.Boosters;
+using Client.Game.GamePlay;
 using Client.Game.Inputs;
+using Client.Game.Movement;
 using Client.Game.Player;
-using Engine.Hosting;
-using Engine.Injection;
 using Engine.Input;
 using Engine.Signals;
+using Engine.Tests;
 
 namespace Game.Tests.run;
 
-public class PlayerInstallerTests : IDisposable
+public class PlayerInstallerTests : FrameLoopTest
 {
-    private readonly ScriptedInput _script = new();
-    private readonly HeadlessHost _host;
-    private readonly Container _container;
-
-    public PlayerInstallerTests()
-    {
-        _host = new HeadlessHostBuilder().WithInput(_script).Build();
-        _container = new Container(_host.Runtime);
-        SignalBusInstaller.Install(_container);
-        _container.Bind<IInput>().FromInstance(_host.Input);
-        _container.Install<PlayerInstaller>();
-        _container.Build();
-    }
-
-    public void Dispose()
-    {
-        _container.Dispose();
-        _host.Dispose();
-    }
+    private PlayerInstallerFixture Run => Fixture(static () => new PlayerInstallerFixture());
 
     [Fact]
     public void The_inputs_come_keyboard_first_and_the_touch_and_swipe_sources_are_reachable_as_themselves()
     {
-        var inputs = _container.Resolve<IReadOnlyList<IPlayerInput>>();
+        var inputs = Run.Container.Resolve<IReadOnlyList<IPlayerInput>>();
 
         Assert.Equal([typeof(PlayerKeyboardInput), typeof(PlayerTouchScreenInput)], inputs.Select(i => i.GetType()));
-        Assert.Same(_container.Resolve<PlayerTouchScreenInput>(), inputs[1]);
-        Assert.NotNull(_container.Resolve<SwipeController>());
+        Assert.Same(Run.Container.Resolve<PlayerTouchScreenInput>(), inputs[1]);
+        Assert.NotNull(Run.Container.Resolve<SwipeController>());
         Assert.All(inputs, input => Assert.False(input.IsActive));
     }
 
     [Fact]
     public void The_keyboard_ticks_every_frame_and_the_player_signals_may_fire_unheard()
     {
-        var bus = _container.Resolve<SignalBus>();
-        var keyboard = _container.Resolve<IReadOnlyList<IPlayerInput>>()[0];
+        var bus = Run.Container.Resolve<SignalBus>();
+        var keyboard = Run.Container.Resolve<IReadOnlyList<IPlayerInput>>()[0];
+        Run.Host.Step();
         keyboard.IsActive = true;
 
-        _script.Press(Key.RightArrow);
-        _host.Step();
+        Run.Script.Press(Key.RightArrow);
+        Run.Host.Step();
         bus.Fire(new TrickSignal("kickflip", TrickState.Started));
         bus.Fire<DefeatBossSignal>();
         bus.Fire(new HalfTurnSignal(false));
         bus.Fire(new GrindComplimentSignal(new Client.UI.Screens.ComplimentData()));
 
         Assert.Equal(1f, keyboard.HorizontalValue);
+    }
+
+    [Fact]
+    public void The_gameplay_services_and_the_boosts_come_in_binding_order()
+    {
+        var container = Run.Container;
+
+        Assert.Equal([typeof(PlayerController), typeof(BoosterService)],
+            container.Resolve<IReadOnlyList<IGamePlayService>>().Select(s => s.GetType()));
+        Assert.Equal([typeof(ForwardSpeedBoostProcess), typeof(JumpBoostProcess)],
+            container.Resolve<IReadOnlyList<IBoostProcess>>().Select(p => p.GetType()));
+        Assert.Same(container.Resolve<IReadOnlyList<IBoostProcess>>()[0], container.Resolve<IReadOnlyList<ISpeedModifier>>()[^1]);
+        Assert.Same(container.Resolve<IReadOnlyList<IBoostProcess>>()[1], container.Resolve<IReadOnlyList<IJumpModifer>>()[0]);
     }
 }

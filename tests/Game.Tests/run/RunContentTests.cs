@@ -1,4 +1,5 @@
 using Client.Game;
+using Client.Game.Boosters;
 using Client.Game.Player;
 using Client.Game.Tricks;
 using Client.Startup;
@@ -25,6 +26,17 @@ public class RunContentTests
         Assert.Same(tricks, game.TricksConfig);
         Assert.True(tricks.BaseTricks.Count >= 3);
         Assert.Empty(content.Errors);
+    }
+
+    [Theory]
+    [InlineData("configs/game/boosts/speed-boost", typeof(ForwardSpeedBoostProcess))]
+    [InlineData("configs/game/boosts/jump-boost", typeof(JumpBoostProcess))]
+    public void The_shipped_boosts_name_the_process_that_handles_them(string asset, Type process)
+    {
+        var content = GameContent.Open(ContentLibrary.DefaultRoot, new LayerTable());
+
+        Assert.True(content.Assets.TryGet<BoostConfig>(asset, out var boost));
+        Assert.Equal(process, Assert.Single(boost.Boosters).BoosterType);
     }
 
     [Theory]

@@ -1,8 +1,5 @@
-using Client.Common;
 using Client.Game;
 using Client.Game.Levels;
-using Client.Game.Player;
-using Client.Game.Skins;
 using Client.Game.Trigger;
 using Engine.Physics2D;
 using Engine.Scenes;
@@ -83,25 +80,5 @@ public class TriggerServiceTests
         var collider = new GameObject(name) { Layer = layer }.AddComponent<BoxCollider2D>();
         collider.Transform.Position = new System.Numerics.Vector3(0f, 0f, z);
         return collider;
-    }
-
-    private sealed class FakeSkins : ISkinsController
-    {
-        public RxProperty<ISkater?> Skater { get; } = new();
-
-        public FakeSkater Spawn()
-        {
-            var skater = new FakeSkater();
-            Skater.Value = skater;
-            return skater;
-        }
-
-        public Task<ISkater> SpawnSkater() => Task.FromResult<ISkater>(Spawn());
-
-        public Task DeSpawnSkater()
-        {
-            Skater.Value = null;
-            return Task.CompletedTask;
-        }
     }
 }

@@ -2,10 +2,8 @@ using Engine.Injection;
 
 namespace Client.Game.Checkpoints;
 
-/// <summary>Interim stand-in: binds nothing yet. Its own issue adds the checkpoints service here.</summary>
+/// <summary>Binds the checkpoints service; being disposable it is made with the container, so it hears the first run.</summary>
 public sealed class CheckpointsServiceInstaller : Installer
 {
-    public override void InstallBindings()
-    {
-    }
+    public override void InstallBindings() => Container.BindInterfacesAndSelfTo<CheckpointsService>();
 }

@@ -1,4 +1,7 @@
+using Client.Game.Boosters;
+using Client.Game.Effects;
 using Client.Game.Inputs;
+using Client.Game.Movement;
 using Engine.Injection;
 using Engine.Signals;
 
@@ -12,15 +15,30 @@ public sealed class PlayerInstaller : Installer
 {
     public override void InstallBindings()
     {
+        Container.BindInterfacesTo<PlayerController>();
+        InstallEffectsProcess();
         InstallInputProcess();
+        InstallMovementProcess();
+        InstallBoostProcess();
         DeclareSignal();
     }
+
+    private void InstallEffectsProcess() => Container.BindInterfacesTo<PlayerEffectsController>();
 
     private void InstallInputProcess()
     {
         Container.BindInterfacesTo<PlayerKeyboardInput>();
         Container.BindInterfacesAndSelfTo<PlayerTouchScreenInput>();
         Container.BindInterfacesAndSelfTo<SwipeController>();
+    }
+
+    private void InstallMovementProcess() => Container.BindInterfacesAndSelfTo<MovementProcessor>();
+
+    private void InstallBoostProcess()
+    {
+        Container.BindInterfacesAndSelfTo<BoosterService>();
+        Container.BindInterfacesTo<ForwardSpeedBoostProcess>();
+        Container.BindInterfacesTo<JumpBoostProcess>();
     }
 
     private void DeclareSignal()

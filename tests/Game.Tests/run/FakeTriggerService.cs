@@ -1,0 +1,23 @@
+using Client.Game.Levels;
+using Client.Game.Trigger;
+using Engine.Physics2D;
+
+namespace Game.Tests.run;
+
+/// <summary>A trigger service whose contacts and hits tests raise.</summary>
+internal sealed class FakeTriggerService : ITriggerService
+{
+    public event Action? OnPlayerHitWithObstacle;
+
+    public event Action<INonLethalObstacle>? OnPlayerHitWithNonLethalObstacle { add { } remove { } }
+
+    public event Action<Collider2D>? OnSkaterTriggerEnter;
+
+    public event Action<Collider2D>? OnSkaterTriggerExit;
+
+    public void Enter(Collider2D other) => OnSkaterTriggerEnter?.Invoke(other);
+
+    public void Exit(Collider2D other) => OnSkaterTriggerExit?.Invoke(other);
+
+    public void Hit() => OnPlayerHitWithObstacle?.Invoke();
+}

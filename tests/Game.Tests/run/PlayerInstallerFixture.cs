@@ -1,0 +1,58 @@
+using Client.Game;
+using Client.Game.Camera;
+using Client.Game.Player;
+using Client.Game.Skins;
+using Client.Game.Trigger;
+using Client.Game.Tricks;
+using Engine.Hosting;
+using Engine.Injection;
+using Engine.Input;
+using Engine.Scenes;
+using Engine.Signals;
+
+namespace Game.Tests.run;
+
+/// <summary>The player installer's container on a headless host, over fake skins and trigger service.</summary>
+internal sealed class PlayerInstallerFixture : IDisposable
+{
+    public const string JUMP_TRICK = "ollie";
+
+    public PlayerInstallerFixture(float frameDelta = HeadlessHost.DEFAULT_FRAME_DELTA)
+    {
+        Host = new HeadlessHostBuilder().WithInput(Script).WithFrameDelta(frameDelta).Build();
+        Container = new Container(Host.Runtime);
+        SignalBusInstaller.Install(Container);
+        Container.DeclareSignal<GameLeaveSignal>();
+        Container.DeclareSignal<GameLoseSignal>();
+        Container.DeclareSignal<GameWinSignal>();
+        Container.DeclareSignal<ActivateCountDownSignal>();
+        Container.DeclareSignal<Client.Game.Levels.LevelFinishedSignal>();
+        Container.Bind<IInput>().FromInstance(Host.Input);
+        Container.Bind<GameConfig>().FromInstance(new GameConfig());
+        Container.Bind<TricksConfig>().FromInstance(new TricksConfig { BaseTricks = [JUMP_TRICK] });
+        Container.Bind<ISkinsController>().FromInstance(Skins);
+        Container.Bind<ITriggerService>().FromInstance(Triggers);
+        Container.Bind<VirtualCamera>().FromInstance(new GameObject("MainVirtualCamera").AddComponent<VirtualCamera>());
+        Container.Install<PlayerInstaller>();
+        Container.Build();
+        Bus = Container.Resolve<SignalBus>();
+    }
+
+    public ScriptedInput Script { get; } = new();
+
+    public HeadlessHost Host { get; }
+
+    public Container Container { get; }
+
+    public SignalBus Bus { get; }
+
+    public FakeSkins Skins { get; } = new();
+
+    public FakeTriggerService Triggers { get; } = new();
+
+    public void Dispose()
+    {
+        Container.Dispose();
+        Host.Dispose();
+    }
+}
