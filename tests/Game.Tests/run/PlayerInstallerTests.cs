@@ -1,5 +1,10 @@
+using Client.Game;
 using Client.Game.Inputs;
+using Client.Game.Levels;
+using Client.Game.Movement;
 using Client.Game.Player;
+using Client.Game.Tricks;
+using Game.Tests.flow;
 using Engine.Hosting;
 using Engine.Injection;
 using Engine.Input;
@@ -19,6 +24,11 @@ public class PlayerInstallerTests : IDisposable
         _container = new Container(_host.Runtime);
         SignalBusInstaller.Install(_container);
         _container.Bind<IInput>().FromInstance(_host.Input);
+        foreach (var config in new PlayerConfig().GetConfigs())
+            _container.BindInstance(config);
+        _container.BindInstance(new TricksConfig());
+        _container.DeclareSignal<GameStartSignal>();
+        _container.DeclareSignal<LevelFinishedSignal>();
         _container.Install<PlayerInstaller>();
         _container.Build();
     }
@@ -55,5 +65,28 @@ public class PlayerInstallerTests : IDisposable
         bus.Fire(new GrindComplimentSignal(new Client.UI.Screens.ComplimentData()));
 
         Assert.Equal(1f, keyboard.HorizontalValue);
+    }
+
+    [Fact]
+    public void The_movement_logics_and_their_modifiers_come_in_the_processors_order()
+    {
+        Assert.Equal(
+            [typeof(ForwardMovementLogic), typeof(JumpLogic), typeof(RotationLogic), typeof(SlopeMovementLogic), typeof(RotationAroundItselfLogic)],
+            _container.Resolve<IReadOnlyList<IMovementProcess>>().Select(p => p.GetType()));
+        Assert.Equal([typeof(JumpLogic), typeof(SlopeMovementLogic)],
+            _container.Resolve<IReadOnlyList<ISpeedModifier>>().Select(m => m.GetType()));
+        Assert.Equal([typeof(JumpLogic), typeof(SlopeMovementLogic)],
+            _container.Resolve<IReadOnlyList<IMaxSpeedModifier>>().Select(m => m.GetType()));
+        Assert.Same(_container.Resolve<MovementProcessor>(), _container.Resolve<IMovementProcessor>());
+    }
+
+    [Fact]
+    public void The_jump_logic_tunes_with_the_game_configurations_own_jump_record()
+    {
+        using var game = new GameSceneFixture();
+
+        var jump = game.MainContainer.Resolve<IReadOnlyList<IMovementProcess>>().OfType<JumpLogic>().Single();
+
+        Assert.Same(game.MainContainer.Resolve<GameConfig>().PlayerConfig.JumpConfig, jump.Config);
     }
 }

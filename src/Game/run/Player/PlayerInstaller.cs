@@ -1,4 +1,5 @@
 using Client.Game.Inputs;
+using Client.Game.Movement;
 using Engine.Injection;
 using Engine.Signals;
 
@@ -13,6 +14,7 @@ public sealed class PlayerInstaller : Installer
     public override void InstallBindings()
     {
         InstallInputProcess();
+        InstallMovementProcess();
         DeclareSignal();
     }
 
@@ -21,6 +23,19 @@ public sealed class PlayerInstaller : Installer
         Container.BindInterfacesTo<PlayerKeyboardInput>();
         Container.BindInterfacesAndSelfTo<PlayerTouchScreenInput>();
         Container.BindInterfacesAndSelfTo<SwipeController>();
+    }
+
+    // The logics' order is the processor's: each sees what those before it produced in the same tick.
+    private void InstallMovementProcess()
+    {
+        Container.BindInterfacesAndSelfTo<MovementProcessor>();
+        Container.BindInterfacesTo<ForwardMovementLogic>();
+        Container.BindInterfacesTo<JumpLogic>();
+        Container.BindInterfacesTo<RotationLogic>();
+        Container.BindInterfacesTo<SlopeMovementLogic>();
+        // The rail and wall grind logics join here.
+        Container.BindInterfacesTo<RotationAroundItselfLogic>();
+        // The lane switcher joins here.
     }
 
     private void DeclareSignal()
