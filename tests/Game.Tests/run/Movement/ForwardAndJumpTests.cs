@@ -38,11 +38,14 @@ public class ForwardAndJumpTests
     }
 
     [Theory]
-    [InlineData(2, 1)]
-    [InlineData(5, 2)]
-    public void A_press_within_the_jump_delay_after_a_take_off_does_nothing(int framesOf50Ms, int takeOffs)
+    [InlineData(2, 1f, 1)]
+    [InlineData(5, 1f, 2)]
+    [InlineData(5, 0.5f, 1)]
+    [InlineData(9, 0.5f, 2)]
+    public void A_press_within_the_jump_delay_of_scaled_time_after_a_take_off_does_nothing(int framesOf50Ms, float timeScale, int takeOffs)
     {
         using var rig = new RunRig(frameDelta: 0.05f);
+        rig.Host.Runtime.Time.TimeScale = timeScale;
         rig.Skater.IsGrounded = true;
         rig.Host.Step();
         rig.Script.Tap(Key.Space);

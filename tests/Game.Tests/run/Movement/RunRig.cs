@@ -19,7 +19,8 @@ namespace Game.Tests.run.Movement;
 /// </summary>
 internal sealed class RunRig : IDisposable
 {
-    public RunRig(float frameDelta = HeadlessHost.DEFAULT_FRAME_DELTA)
+    /// <param name="lateBindings">Bindings made after the player installer's, so they come last in its lists.</param>
+    public RunRig(float frameDelta = HeadlessHost.DEFAULT_FRAME_DELTA, Action<Container>? lateBindings = null)
     {
         Host = new HeadlessHostBuilder().WithInput(Script).WithFrameDelta(frameDelta).Build();
         Skater = new FakeSkater();
@@ -32,6 +33,7 @@ internal sealed class RunRig : IDisposable
         Container.DeclareSignal<GameStartSignal>();
         Container.DeclareSignal<LevelFinishedSignal>();
         Container.Install<PlayerInstaller>();
+        lateBindings?.Invoke(Container);
         Container.Build();
 
         Bus = Container.Resolve<SignalBus>();
