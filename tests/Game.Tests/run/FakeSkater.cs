@@ -9,10 +9,14 @@ using Engine.Splines;
 
 namespace Game.Tests.run;
 
-/// <summary>A skater whose state tests set directly and whose trigger events tests raise.</summary>
+/// <summary>
+/// A skater whose state tests set directly and whose trigger events tests raise. Its root carries the body; the
+/// model sits below a pivot, and the animator has the stance flags.
+/// </summary>
 internal sealed class FakeSkater : ISkater
 {
     private readonly GameObject _root = new("skater");
+    private readonly GameObject _model = new("model");
     private Action<Collider2D>? _enter;
     private Action<Collider2D>? _exit;
 
@@ -21,7 +25,12 @@ internal sealed class FakeSkater : ISkater
         Body = _root.AddComponent<Rigidbody2D>();
         Follower = _root.AddComponent<SplineFollower>();
         AnimationStateMachine = _root.AddComponent<Animator>();
+        AnimationStateMachine.AddParameter("Mirror", AnimatorParameterType.Bool);
+        AnimationStateMachine.AddParameter("IsTurning", AnimatorParameterType.Bool);
         Poolable = _root.AddComponent<PoolableObject>();
+        var pivot = new GameObject("pivot");
+        pivot.Transform.SetParent(_root.Transform, false);
+        _model.Transform.SetParent(pivot.Transform, false);
     }
 
     public event Action<Collider2D>? OnSkaterTriggerEnter { add => _enter += value; remove => _enter -= value; }
@@ -36,7 +45,9 @@ internal sealed class FakeSkater : ISkater
 
     public Transform Root => _root.Transform;
 
-    public Transform Model => _root.Transform;
+    public Transform Model => _model.Transform;
+
+    public Transform Pivot => _model.Transform.Parent!;
 
     public Rigidbody2D Body { get; }
 

@@ -17,23 +17,30 @@ internal sealed class PlayerInstallerFixture : IDisposable
 {
     public const string JUMP_TRICK = "ollie";
 
-    public PlayerInstallerFixture(float frameDelta = HeadlessHost.DEFAULT_FRAME_DELTA)
+    /// <param name="lateBindings">Bindings made after the player installer's, so they come last in its lists.</param>
+    public PlayerInstallerFixture(float frameDelta = HeadlessHost.DEFAULT_FRAME_DELTA, PlayerConfig? player = null,
+        TricksConfig? tricks = null, Action<Container>? lateBindings = null)
     {
         Host = new HeadlessHostBuilder().WithInput(Script).WithFrameDelta(frameDelta).Build();
         Container = new Container(Host.Runtime);
         SignalBusInstaller.Install(Container);
+        Container.DeclareSignal<GameStartSignal>();
         Container.DeclareSignal<GameLeaveSignal>();
         Container.DeclareSignal<GameLoseSignal>();
         Container.DeclareSignal<GameWinSignal>();
         Container.DeclareSignal<ActivateCountDownSignal>();
         Container.DeclareSignal<Client.Game.Levels.LevelFinishedSignal>();
         Container.Bind<IInput>().FromInstance(Host.Input);
-        Container.Bind<GameConfig>().FromInstance(new GameConfig());
-        Container.Bind<TricksConfig>().FromInstance(new TricksConfig { BaseTricks = [JUMP_TRICK] });
+        var game = new GameConfig { PlayerConfig = player ?? new PlayerConfig() };
+        Container.Bind<GameConfig>().FromInstance(game);
+        foreach (var config in game.PlayerConfig.GetConfigs())
+            Container.BindInstance(config);
+        Container.Bind<TricksConfig>().FromInstance(tricks ?? new TricksConfig { BaseTricks = [JUMP_TRICK] });
         Container.Bind<ISkinsController>().FromInstance(Skins);
         Container.Bind<ITriggerService>().FromInstance(Triggers);
         Container.Bind<VirtualCamera>().FromInstance(new GameObject("MainVirtualCamera").AddComponent<VirtualCamera>());
         Container.Install<PlayerInstaller>();
+        lateBindings?.Invoke(Container);
         Container.Build();
         Bus = Container.Resolve<SignalBus>();
     }

@@ -1,8 +1,14 @@
 using Client.Game.Boosters;
 using Client.Game.GamePlay;
 using Client.Game.Inputs;
+using Client.Game.Levels;
 using Client.Game.Movement;
 using Client.Game.Player;
+using Client.Game.Tricks;
+using Client.Game;
+using Engine.Hosting;
+using Engine.Injection;
+using Game.Tests.flow;
 using Engine.Input;
 using Engine.Signals;
 using Engine.Tests;
@@ -53,5 +59,28 @@ public class PlayerInstallerTests : FrameLoopTest
             container.Resolve<IReadOnlyList<IBoostProcess>>().Select(p => p.GetType()));
         Assert.Same(container.Resolve<IReadOnlyList<IBoostProcess>>()[0], container.Resolve<IReadOnlyList<ISpeedModifier>>()[^1]);
         Assert.Same(container.Resolve<IReadOnlyList<IBoostProcess>>()[1], container.Resolve<IReadOnlyList<IJumpModifer>>()[0]);
+    }
+
+    [Fact]
+    public void The_movement_logics_and_their_modifiers_come_in_the_processors_order()
+    {
+        Assert.Equal(
+            [typeof(ForwardMovementLogic), typeof(JumpLogic), typeof(RotationLogic), typeof(SlopeMovementLogic), typeof(RotationAroundItselfLogic)],
+            Run.Container.Resolve<IReadOnlyList<IMovementProcess>>().Select(p => p.GetType()));
+        Assert.Equal([typeof(JumpLogic), typeof(SlopeMovementLogic), typeof(ForwardSpeedBoostProcess)],
+            Run.Container.Resolve<IReadOnlyList<ISpeedModifier>>().Select(m => m.GetType()));
+        Assert.Equal([typeof(JumpLogic), typeof(SlopeMovementLogic), typeof(ForwardSpeedBoostProcess)],
+            Run.Container.Resolve<IReadOnlyList<IMaxSpeedModifier>>().Select(m => m.GetType()));
+        Assert.Same(Run.Container.Resolve<MovementProcessor>(), Run.Container.Resolve<IMovementProcessor>());
+    }
+
+    [Fact]
+    public void The_jump_logic_tunes_with_the_game_configurations_own_jump_record()
+    {
+        using var game = new GameSceneFixture();
+
+        var jump = game.MainContainer.Resolve<IReadOnlyList<IMovementProcess>>().OfType<JumpLogic>().Single();
+
+        Assert.Same(game.MainContainer.Resolve<GameConfig>().PlayerConfig.JumpConfig, jump.Config);
     }
 }

@@ -32,7 +32,18 @@ public sealed class PlayerInstaller : Installer
         Container.BindInterfacesAndSelfTo<SwipeController>();
     }
 
-    private void InstallMovementProcess() => Container.BindInterfacesAndSelfTo<MovementProcessor>();
+    // The logics' order is the processor's: each sees what those before it produced in the same tick.
+    private void InstallMovementProcess()
+    {
+        Container.BindInterfacesAndSelfTo<MovementProcessor>();
+        Container.BindInterfacesTo<ForwardMovementLogic>();
+        Container.BindInterfacesTo<JumpLogic>();
+        Container.BindInterfacesTo<RotationLogic>();
+        Container.BindInterfacesTo<SlopeMovementLogic>();
+        // The rail and wall grind logics join here.
+        Container.BindInterfacesTo<RotationAroundItselfLogic>();
+        // The lane switcher joins here.
+    }
 
     private void InstallBoostProcess()
     {
