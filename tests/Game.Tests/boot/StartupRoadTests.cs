@@ -3,7 +3,6 @@ using Client.Game.Loading;
 using Client.Services.LoadingProgress;
 using Client.Services.Publisher;
 using Engine.Diagnostics;
-using Engine.Injection;
 using Engine.Scenes;
 
 namespace Game.Tests.boot;
@@ -42,7 +41,7 @@ public sealed partial class StartupRoadTests : IDisposable
     {
         Assert.True(_game.Host.StepUntil(() => Manager is not null, maxFrames: 5));
         Assert.Null(_game.Project.Container);
-        Assert.Matches(CreatedAppInfo(), Manager!.loadingView.appInfo!.Value);
+        Assert.Matches(CreatedAppInfo(), Manager!.LoadingView.AppInfo!.Value);
         _game.Host.Step();
         Assert.NotNull(_game.Project.Container);
         var progress = _game.Project.Container!.Resolve<ILoadingProgressService>();
@@ -66,7 +65,7 @@ public sealed partial class StartupRoadTests : IDisposable
         Assert.NotNull(manager);
         Assert.True(PlyxWrapper.IsInitialized(_game.Host.Runtime));
         Assert.Contains(Scenes.GetSceneByName("DontDestroyOnLoad")!.RootObjects, o => o.Name == PlyxWrapper.OBJECT_NAME);
-        Assert.Matches(InitializedAppInfo(), manager.loadingView.appInfo!.Value);
+        Assert.Matches(InitializedAppInfo(), manager.LoadingView.AppInfo!.Value);
         Assert.Equal(0, _game.Host.LogCapture.Count(LogLevel.Error));
     }
 }
