@@ -12,9 +12,10 @@ namespace Engine.Physics3D;
 /// <summary>
 /// The 3D trigger-contact world of one runtime, on Jitter2. Bodies follow their transforms; the narrow phase
 /// records every overlap that involves a trigger and keeps none as a physical contact. Contacts are compared
-/// with the previous step's and delivered as enter, stay and exit after the step.
+/// with the previous step's and delivered as enter, stay and exit after the step. Jitter keeps its bodies in native
+/// memory, so the world is disposed when its runtime stops.
 /// </summary>
-public sealed class Physics3DWorld : IFixedStepModule, INarrowPhaseFilter
+public sealed class Physics3DWorld : IFixedStepModule, INarrowPhaseFilter, IDisposable
 {
     private static readonly ConditionalWeakTable<EngineRuntime, Physics3DWorld> Worlds = new();
 
@@ -36,11 +37,14 @@ public sealed class Physics3DWorld : IFixedStepModule, INarrowPhaseFilter
     {
         var world = new Physics3DWorld();
         r.AddFixedStepModule(world);
+        r.Stopped += world.Dispose;
         return world;
     });
 
     /// <summary>The pairs that overlapped in the last step.</summary>
     public int ContactCount => _current.Count;
+
+    internal bool IsDisposed => _world.IsDisposed;
 
     internal void Register(Collider3D collider)
     {
@@ -61,6 +65,8 @@ public sealed class Physics3DWorld : IFixedStepModule, INarrowPhaseFilter
         collider.Body = null;
         _colliders.Remove(collider);
     }
+
+    public void Dispose() => _world.Dispose();
 
     public void Step(float deltaTime)
     {
