@@ -1,5 +1,4 @@
 using Engine.Application;
-using Engine.Content;
 using Engine.Injection;
 using Engine.Preferences;
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Client.Common.Scenes;
 using Client.Game.Levels;
 using Client.Services.LoadingProgress;
@@ -10,7 +11,7 @@ using Engine.Signals;
 namespace Game.Tests.flow;
 
 /// <summary>The levels service on code-built scenes: signal order, progress task, serialised loads and failures.</summary>
-public class LevelsServiceTests : IDisposable
+public sealed class LevelsServiceTests : IDisposable
 {
     private const string PROGRESS_KEY = "@LEVEL_SERVICE";
 
@@ -133,7 +134,7 @@ public class LevelsServiceTests : IDisposable
         Assert.False(Run(_service.LoadScene(sceneId)));
 
         Assert.Contains(_host.LogCapture.Entries, e => e.Level == LogLevel.Error && e.Message.Contains(error));
-        Assert.DoesNotContain(_trace, t => t.StartsWith("loaded"));
+        Assert.DoesNotContain(_trace, t => t.StartsWith("loaded", StringComparison.Ordinal));
         Assert.Equal(1f, _progress.GetProgress(PROGRESS_KEY));
         Assert.Null(_host.Runtime.Scenes.GetSceneByName("no-view"));
         Assert.True(Run(_service.LoadScene(0)));
@@ -160,7 +161,7 @@ public class LevelsServiceTests : IDisposable
 
     private void Run(Task task) => Assert.True(_host.StepUntil(() => task.IsCompleted, maxFrames: 30));
 
-    private static int FrameOf(string line) => int.Parse(line[(line.LastIndexOf('@') + 1)..]);
+    private static int FrameOf(string line) => int.Parse(line[(line.LastIndexOf('@') + 1)..], CultureInfo.InvariantCulture);
 
     private static string WithoutFrame(string line) => line.Contains(" @") ? line[..line.LastIndexOf(" @", StringComparison.Ordinal)] : line;
 
