@@ -23,7 +23,7 @@ internal static partial class DisplayProbe
                 reason = $"no X display could be reached (DISPLAY is '{Environment.GetEnvironmentVariable("DISPLAY")}')";
                 return false;
             }
-            XCloseDisplay(display);
+            _ = XCloseDisplay(display);
             return true;
         }
         catch (DllNotFoundException)

@@ -1,4 +1,3 @@
-using Color = Engine.Mathematics.Color;
 using System.Numerics;
 using Engine.Rendering;
 using Raylib_cs;

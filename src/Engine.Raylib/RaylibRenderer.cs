@@ -1,4 +1,3 @@
-using Color = Engine.Mathematics.Color;
 using System.Numerics;
 using Engine.Diagnostics;
 using Engine.Raylib.UI;

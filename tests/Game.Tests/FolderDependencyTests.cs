@@ -62,7 +62,7 @@ public sealed class FolderDependencyTests
         Assert.True(gone.Count == 0, "A listed use of core/ is gone; take it off the list and docs/ARCHITECTURE.md:\n" + string.Join("\n", gone));
     }
 
-    private static IReadOnlyList<Use> FindCrossFolderUses()
+    private static List<Use> FindCrossFolderUses()
     {
         var sourceRoot = Path.Combine(RepositoryRoot(), "src", "Game");
         var compilation = Compile(sourceRoot);

@@ -193,7 +193,7 @@ public sealed class RaylibUiPainter : IUiPainter, IDisposable
         return _utf8;
     }
 
-    private void DrawNineSlice(RlTexture texture, in ImageDraw image)
+    private static void DrawNineSlice(RlTexture texture, in ImageDraw image)
     {
         var source = SourceOf(image.Sprite!, texture);
         var sb = image.Sprite!.Border;

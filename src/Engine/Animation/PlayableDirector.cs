@@ -21,8 +21,20 @@ public enum DirectorWrapMode
 /// </summary>
 public sealed class PlayableDirector : Component, IUpdate
 {
-    public TimelineAsset? PlayableAsset;
-    public DirectorWrapMode WrapMode = DirectorWrapMode.None;
+    [SerializeField] private TimelineAsset? _playableAsset;
+    [SerializeField] private DirectorWrapMode _wrapMode = DirectorWrapMode.None;
+
+    public TimelineAsset? PlayableAsset
+    {
+        get => _playableAsset;
+        set => _playableAsset = value;
+    }
+
+    public DirectorWrapMode WrapMode
+    {
+        get => _wrapMode;
+        set => _wrapMode = value;
+    }
 
     public double Time { get; set; }
 

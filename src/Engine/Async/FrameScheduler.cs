@@ -62,7 +62,7 @@ public sealed class FrameScheduler
     public void Schedule(float seconds, Action action)
     {
         EnsureFrameThread();
-        var wait = new PendingWait(WaitKind.ScaledTime, _time.TimeAsDouble + NonNegative(seconds), null, default, _time.FrameCount)
+        var wait = new PendingWait(WaitKind.ScaledTime, _time.TimeAsDouble + NonNegative(seconds), null, _time.FrameCount, default)
         {
             Callback = action,
         };
@@ -161,7 +161,7 @@ public sealed class FrameScheduler
         if (cancellation.IsCancellationRequested)
             return Task.FromCanceled(cancellation);
         InstallContext();
-        var wait = new PendingWait(kind, target, condition, cancellation, _time.FrameCount) { Source = new TaskCompletionSource() };
+        var wait = new PendingWait(kind, target, condition, _time.FrameCount, cancellation) { Source = new TaskCompletionSource() };
         _pending.Add(wait);
         return wait.Source.Task;
     }
@@ -178,7 +178,7 @@ public sealed class FrameScheduler
     // Cancellation is polled at the frame update rather than registered on the token: a cancelled wait then ends on
     // the frame thread at frame-update timing even when the token is cancelled from another thread, and a long-lived
     // token collects no registrations.
-    private sealed class PendingWait(WaitKind kind, double target, Func<bool>? condition, CancellationToken cancellation, int createdFrame)
+    private sealed class PendingWait(WaitKind kind, double target, Func<bool>? condition, int createdFrame, CancellationToken cancellation)
     {
         public readonly WaitKind Kind = kind;
         public readonly double Target = target;

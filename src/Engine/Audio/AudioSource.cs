@@ -4,30 +4,71 @@ using Engine.Scenes;
 namespace Engine.Audio;
 
 /// <summary>
-/// Plays clips on its object: one main play (<see cref="Play"/>, looping when <see cref="loop"/> is set) and any
+/// Plays clips on its object: one main play (<see cref="Play"/>, looping when <see cref="Loop"/> is set) and any
 /// number of overlapping one-shots. Its volume, pitch, mute, mixer group and low-pass filter act on whatever it is
 /// playing. Disabling it, or deactivating its object, stops it.
 /// </summary>
 public sealed class AudioSource : Component
 {
-    public AudioClip? clip;
+    [SerializeField] private AudioClip? _clip;
+    [SerializeField] private float _volume = 1f;
+    [SerializeField] private float _pitch = 1f;
+    [SerializeField] private bool _loop;
+    [SerializeField] private bool _mute;
+    [SerializeField] private AudioMixerGroup? _outputAudioMixerGroup;
+    [SerializeField] private bool _lowPass;
+    [SerializeField] private float _lowPassCutoff = 1000f;
+
+    public AudioClip? Clip
+    {
+        get => _clip;
+        set => _clip = value;
+    }
 
     /// <summary>Linear, 0 to 1.</summary>
-    public float volume = 1f;
+    public float Volume
+    {
+        get => _volume;
+        set => _volume = value;
+    }
 
     /// <summary>Playback speed; it raises or lowers the tone with it.</summary>
-    public float pitch = 1f;
+    public float Pitch
+    {
+        get => _pitch;
+        set => _pitch = value;
+    }
 
-    public bool loop;
+    public bool Loop
+    {
+        get => _loop;
+        set => _loop = value;
+    }
 
-    public bool mute;
+    public bool Mute
+    {
+        get => _mute;
+        set => _mute = value;
+    }
 
-    public AudioMixerGroup? outputAudioMixerGroup;
+    public AudioMixerGroup? OutputAudioMixerGroup
+    {
+        get => _outputAudioMixerGroup;
+        set => _outputAudioMixerGroup = value;
+    }
 
-    /// <summary>Muffles the sound above <see cref="lowPassCutoff"/> hertz.</summary>
-    public bool lowPass;
+    /// <summary>Muffles the sound above <see cref="LowPassCutoff"/> hertz.</summary>
+    public bool LowPass
+    {
+        get => _lowPass;
+        set => _lowPass = value;
+    }
 
-    public float lowPassCutoff = 1000f;
+    public float LowPassCutoff
+    {
+        get => _lowPassCutoff;
+        set => _lowPassCutoff = value;
+    }
 
     internal int VoiceCount;
     internal AudioVoice? MainVoice;
@@ -41,7 +82,7 @@ public sealed class AudioSource : Component
     /// <summary>Starts the clip from its beginning, cutting the main play short if it was sounding; one-shots go on.</summary>
     public void Play()
     {
-        if (clip is null)
+        if (_clip is null)
         {
             Log.Warning($"Audio source '{Name}' has no clip to play.", this);
             return;
@@ -49,15 +90,15 @@ public sealed class AudioSource : Component
         if (SystemForPlay() is not { } system)
             return;
         if (MainVoice is { } voice)
-            voice.Reset(this, clip, isOneShot: false, volumeScale: 1f);
+            voice.Reset(this, _clip, isOneShot: false, volumeScale: 1f);
         else
-            MainVoice = system.Start(this, clip, isOneShot: false, volumeScale: 1f);
+            MainVoice = system.Start(this, _clip, isOneShot: false, volumeScale: 1f);
     }
 
     /// <summary>Plays a clip (by default this source's own) once more, over whatever this source is playing.</summary>
     public void PlayOneShot(AudioClip? oneShot = null, float volumeScale = 1f)
     {
-        var played = oneShot ?? clip;
+        var played = oneShot ?? _clip;
         if (played is null)
         {
             Log.Warning($"Audio source '{Name}' has no clip for a one-shot.", this);

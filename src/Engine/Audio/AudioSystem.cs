@@ -123,9 +123,9 @@ public sealed class AudioSystem : IFrameHook
         var samples = clip.Samples;
         var stereoClip = clip.Channels == 2;
         var loops = voice.Loops;
-        var gain = source.mute ? 0f : Math.Max(0f, source.volume) * voice.VolumeScale * (source.outputAudioMixerGroup?.Gain ?? 1f);
-        var step = clip.SampleRate * (double)Math.Max(source.pitch, MIN_PITCH) / outputRate;
-        var filter = source.lowPass ? LowPassFactor(source.lowPassCutoff, outputRate) : 1f;
+        var gain = source.Mute ? 0f : Math.Max(0f, source.Volume) * voice.VolumeScale * (source.OutputAudioMixerGroup?.Gain ?? 1f);
+        var step = clip.SampleRate * (double)Math.Max(source.Pitch, MIN_PITCH) / outputRate;
+        var filter = source.LowPass ? LowPassFactor(source.LowPassCutoff, outputRate) : 1f;
         var position = voice.Position;
 
         for (var i = 0; i < frames; i++)

@@ -14,7 +14,7 @@ internal sealed class AudioVoice
     public float LowPassLeft;
     public float LowPassRight;
 
-    public bool Loops => !IsOneShot && Source.loop;
+    public bool Loops => !IsOneShot && Source.Loop;
 
     public void Reset(AudioSource source, AudioClip clip, bool isOneShot, float volumeScale)
     {

@@ -12,6 +12,8 @@ public sealed class ContentLibrary
 {
     private readonly List<ContentError> _errors = [];
 
+    /// <param name="root">The content folder.</param>
+    /// <param name="types">The short type names content may use.</param>
     /// <param name="layers">The layer names scenes and templates may use; the built-in layers alone when null.</param>
     public ContentLibrary(string root, TypeRegistry types, LayerTable? layers = null)
     {

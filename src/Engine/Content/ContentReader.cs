@@ -158,6 +158,7 @@ internal sealed class ContentReader
     }
 
     /// <summary>A plain value (number, vector, text) read with the content serializer; default when reported.</summary>
+    // Not ToObject<T>: a reported value comes back as null, which would not unbox into a value type.
     public T? ReadPlain<T>(JToken token) => token.ToObject(typeof(T), Serializer) is T value ? value : default;
 
     /// <summary>Runs the load hooks, then the validation, of every object read, innermost first.</summary>

@@ -167,7 +167,7 @@ internal sealed class ObjectTreeReader(ContentReader reader)
         return null;
     }
 
-    private IEnumerable<JToken> ArrayOf(JObject node, string key)
+    private JArray ArrayOf(JObject node, string key)
     {
         if (node[key] is not { } token)
             return [];

@@ -5,7 +5,7 @@ using Newtonsoft.Json.Linq;
 namespace Engine.Content;
 
 /// <summary>
-/// Scene files ("&lt;id&gt;.scene.json") for <see cref="SceneManager.LoadSceneAsync"/>, found by asset id
+/// Scene files ("&lt;id&gt;.scene.json") for <see cref="SceneManager.LoadSceneAsync(string, LoadSceneMode, IProgress{float})"/>, found by asset id
 /// ("scenes/main") or by scene name (the file name, "main"). A scene with errors logs them and builds what it can,
 /// without the components that lack a value they need; a file that cannot be read fails its load.
 /// </summary>

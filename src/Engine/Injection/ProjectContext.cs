@@ -86,7 +86,7 @@ public sealed class ProjectContext
         }
         if (contexts.Count > 1)
             Log.Error($"Scene '{scene}' has {contexts.Count} scene contexts; only the first runs.", contexts[1]);
-        if (contexts[0].autoRun)
+        if (contexts[0].AutoRun)
             contexts[0].Run();
     }
 

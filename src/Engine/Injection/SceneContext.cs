@@ -15,16 +15,32 @@ namespace Engine.Injection;
 [HandlesMissingValues]
 public sealed class SceneContext : Component
 {
-    /// <summary>Configuration-asset installers, run first.</summary>
-    public List<Installer?> configInstallers = [];
-
-    /// <summary>Short type names from <see cref="ProjectContext.InstallerTypes"/>, run after the asset installers.</summary>
-    public List<string> installers = [];
-
-    /// <summary>When false the context waits for a component of the scene to call <see cref="Run"/> by hand.</summary>
-    public bool autoRun = true;
+    [SerializeField] private List<Installer?> _configInstallers = [];
+    [SerializeField] private List<string> _installers = [];
+    [SerializeField] private bool _autoRun = true;
 
     private ProjectKernel? _kernel;
+
+    /// <summary>Configuration-asset installers, run first.</summary>
+    public List<Installer?> ConfigInstallers
+    {
+        get => _configInstallers;
+        set => _configInstallers = value;
+    }
+
+    /// <summary>Short type names from <see cref="ProjectContext.InstallerTypes"/>, run after the asset installers.</summary>
+    public List<string> Installers
+    {
+        get => _installers;
+        set => _installers = value;
+    }
+
+    /// <summary>When false the context waits for a component of the scene to call <see cref="Run"/> by hand.</summary>
+    public bool AutoRun
+    {
+        get => _autoRun;
+        set => _autoRun = value;
+    }
 
     public Container? Container { get; private set; }
 
@@ -84,14 +100,14 @@ public sealed class SceneContext : Component
 
     private void InstallOwnInstallers(Container container, InstallerRegistry registry, Scene scene)
     {
-        for (var i = 0; i < configInstallers.Count; i++)
+        for (var i = 0; i < _configInstallers.Count; i++)
         {
-            if (configInstallers[i] is { } installer)
+            if (_configInstallers[i] is { } installer)
                 container.Install(installer);
             else
                 Log.Error($"Scene '{scene.Name}': configuration installer {i} of its scene context is empty.", this);
         }
-        foreach (var name in installers)
+        foreach (var name in _installers)
         {
             if (registry.Create(name) is { } installer)
                 container.Install(installer);

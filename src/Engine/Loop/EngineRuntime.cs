@@ -172,8 +172,7 @@ public sealed class EngineRuntime : IDisposable
     /// </summary>
     private void EnterFrame()
     {
-        if (IsDisposed)
-            throw new ObjectDisposedException(nameof(EngineRuntime));
+        ObjectDisposedException.ThrowIf(IsDisposed, this);
         if (!Scheduler.IsFrameThread)
             throw new InvalidOperationException("Frames run on the thread that made the runtime.");
         _current = this;

@@ -1,4 +1,3 @@
-using Engine.Mathematics;
 using System.Numerics;
 
 namespace Engine.Mathematics;

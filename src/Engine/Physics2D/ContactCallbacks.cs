@@ -2,13 +2,13 @@ using System.Numerics;
 
 namespace Engine.Physics2D;
 
-/// <summary>Told after the physics step when a trigger collider starts to overlap <paramref name="other"/>.</summary>
+/// <summary>Told after the physics step when a trigger collider starts to overlap another.</summary>
 public interface ITriggerEnter2D
 {
     void OnTriggerEnter2D(Collider2D other);
 }
 
-/// <summary>Told after the physics step when a trigger overlap with <paramref name="other"/> has ended.</summary>
+/// <summary>Told after the physics step when a trigger overlap with another collider has ended.</summary>
 public interface ITriggerExit2D
 {
     void OnTriggerExit2D(Collider2D other);

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Engine.Diagnostics;
 using Engine.Scenes;
 using nkast.Aether.Physics2D.Collision.Shapes;

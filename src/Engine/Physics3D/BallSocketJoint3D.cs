@@ -17,15 +17,37 @@ public sealed class BallSocketJoint3D : Component
     /// <summary>From this many degrees on the swing is free.</summary>
     public const float FREE_SWING = 180f;
 
-    public Rigidbody3D? ConnectedBody;
+    [SerializeField] private Rigidbody3D? _connectedBody;
+    [SerializeField] private Vector3 _anchor;
+    [SerializeField] private Vector3 _swingAxis = Vector3.UnitY;
+    [SerializeField] private float _swingLimit = FREE_SWING;
+
+    /// <summary>The body on the joint's other side; none joins the object's body to the world.</summary>
+    public Rigidbody3D? ConnectedBody
+    {
+        get => _connectedBody;
+        set => _connectedBody = value;
+    }
 
     /// <summary>The joint's point in the object's local space.</summary>
-    public Vector3 Anchor;
+    public Vector3 Anchor
+    {
+        get => _anchor;
+        set => _anchor = value;
+    }
 
     /// <summary>The direction, in the object's local space, whose lean the swing limit bounds.</summary>
-    public Vector3 SwingAxis = Vector3.UnitY;
+    public Vector3 SwingAxis
+    {
+        get => _swingAxis;
+        set => _swingAxis = value;
+    }
 
-    public float SwingLimit = FREE_SWING;
+    public float SwingLimit
+    {
+        get => _swingLimit;
+        set => _swingLimit = value;
+    }
 
     private Physics3DWorld? _world;
 

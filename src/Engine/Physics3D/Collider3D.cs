@@ -15,12 +15,23 @@ namespace Engine.Physics3D;
 /// </summary>
 public abstract class Collider3D : Component
 {
-    public bool IsTrigger;
-
-    /// <summary>The shape's centre in the object's local space.</summary>
-    public Vector3 Center;
+    [SerializeField] private bool _isTrigger;
+    [SerializeField] private Vector3 _center;
 
     private Physics3DWorld? _world;
+
+    public bool IsTrigger
+    {
+        get => _isTrigger;
+        set => _isTrigger = value;
+    }
+
+    /// <summary>The shape's centre in the object's local space.</summary>
+    public Vector3 Center
+    {
+        get => _center;
+        set => _center = value;
+    }
 
     internal ColliderShape? Shape { get; set; }
 

@@ -1,12 +1,19 @@
 using System.Numerics;
 using Engine.Rendering;
+using Engine.Scenes;
 using Jitter2.Collision.Shapes;
 
 namespace Engine.Physics3D;
 
 public sealed class BoxCollider3D : Collider3D
 {
-    public Vector3 Size = Vector3.One;
+    [SerializeField] private Vector3 _size = Vector3.One;
+
+    public Vector3 Size
+    {
+        get => _size;
+        set => _size = value;
+    }
 
     protected override RigidBodyShape CreateShape(Vector3 lossyScale)
     {
@@ -31,7 +38,13 @@ public sealed class BoxCollider3D : Collider3D
 
 public sealed class SphereCollider3D : Collider3D
 {
-    public float Radius = 0.5f;
+    [SerializeField] private float _radius = 0.5f;
+
+    public float Radius
+    {
+        get => _radius;
+        set => _radius = value;
+    }
 
     protected override RigidBodyShape CreateShape(Vector3 lossyScale) => new SphereShape(ScaledRadius(lossyScale));
 
@@ -54,8 +67,20 @@ public sealed class SphereCollider3D : Collider3D
 /// <summary>A capsule along the object's y axis; <see cref="Height"/> includes both end caps.</summary>
 public sealed class CapsuleCollider3D : Collider3D
 {
-    public float Radius = 0.5f;
-    public float Height = 2f;
+    [SerializeField] private float _radius = 0.5f;
+    [SerializeField] private float _height = 2f;
+
+    public float Radius
+    {
+        get => _radius;
+        set => _radius = value;
+    }
+
+    public float Height
+    {
+        get => _height;
+        set => _height = value;
+    }
 
     protected override RigidBodyShape CreateShape(Vector3 lossyScale)
     {

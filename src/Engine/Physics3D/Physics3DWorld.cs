@@ -22,8 +22,9 @@ namespace Engine.Physics3D;
 /// Jitter looks for contacts only where one body moves by physics, so a kinematic body meets neither another
 /// kinematic body nor a solid collider without a body, not even through triggers; for that reason collider-only
 /// triggers are dynamic bodies held at their transforms, which never push.
+/// Jitter keeps its bodies in native memory, so the world is disposed when its runtime stops.
 /// </remarks>
-public sealed class Physics3DWorld : IFixedStepModule, INarrowPhaseFilter
+public sealed class Physics3DWorld : IFixedStepModule, INarrowPhaseFilter, IDisposable
 {
     public static readonly Vector3 DefaultGravity = new(0f, -9.81f, 0f);
 
@@ -51,6 +52,7 @@ public sealed class Physics3DWorld : IFixedStepModule, INarrowPhaseFilter
     {
         var world = new Physics3DWorld();
         r.SetSystem(FixedStepSystem.Physics3D, world);
+        r.Stopped += world.Dispose;
         return world;
     });
 
@@ -77,6 +79,8 @@ public sealed class Physics3DWorld : IFixedStepModule, INarrowPhaseFilter
             _bodies[i].PostStep();
     }
 
+    internal bool IsDisposed => _world.IsDisposed;
+
     internal void Register(Collider3D collider)
     {
         collider.ContactId = ++_nextContactId;
@@ -89,6 +93,8 @@ public sealed class Physics3DWorld : IFixedStepModule, INarrowPhaseFilter
         Detach(collider);
         _colliders.Remove(collider);
     }
+
+    public void Dispose() => _world.Dispose();
 
     internal void AddBody(Rigidbody3D body)
     {

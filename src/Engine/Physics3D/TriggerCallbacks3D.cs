@@ -6,13 +6,13 @@ public interface ITriggerEnter3D
     void OnTriggerEnter(Collider3D other);
 }
 
-/// <summary>Told after every later physics step in which the overlap with <paramref name="other"/> lasts.</summary>
+/// <summary>Told after every later physics step in which the overlap with the other collider lasts.</summary>
 public interface ITriggerStay3D
 {
     void OnTriggerStay(Collider3D other);
 }
 
-/// <summary>Told after the first physics step in which the overlap with <paramref name="other"/> has ended.</summary>
+/// <summary>Told after the first physics step in which the overlap with the other collider has ended.</summary>
 public interface ITriggerExit3D
 {
     void OnTriggerExit(Collider3D other);

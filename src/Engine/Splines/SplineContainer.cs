@@ -5,10 +5,21 @@ namespace Engine.Splines;
 /// <summary>A spline placed in the scene: its knots are in the object's local space.</summary>
 public sealed class SplineContainer : Component
 {
-    public Spline Spline = new();
+    [SerializeField] private Spline _spline = new();
+    [SerializeField] private int _sampleRate = 10;
+
+    public Spline Spline
+    {
+        get => _spline;
+        set => _spline = value;
+    }
 
     /// <summary>How many points per curve the shapes built from this spline sample.</summary>
-    public int SampleRate = 10;
+    public int SampleRate
+    {
+        get => _sampleRate;
+        set => _sampleRate = value;
+    }
 
     /// <summary>The knot with its position and handles in world space (tangents become offsets in world space).</summary>
     public BezierKnot GetWorldKnot(int index)

@@ -49,14 +49,14 @@ public static class Easing
 
     private static float OutBounce(float t)
     {
-        const float n = 7.5625f;
-        const float d = 2.75f;
-        if (t < 1f / d)
-            return n * t * t;
-        if (t < 2f / d)
-            return n * (t -= 1.5f / d) * t + 0.75f;
-        if (t < 2.5f / d)
-            return n * (t -= 2.25f / d) * t + 0.9375f;
-        return n * (t -= 2.625f / d) * t + 0.984375f;
+        const float CURVATURE = 7.5625f;
+        const float SPAN = 2.75f;
+        if (t < 1f / SPAN)
+            return CURVATURE * t * t;
+        if (t < 2f / SPAN)
+            return CURVATURE * (t -= 1.5f / SPAN) * t + 0.75f;
+        if (t < 2.5f / SPAN)
+            return CURVATURE * (t -= 2.25f / SPAN) * t + 0.9375f;
+        return CURVATURE * (t -= 2.625f / SPAN) * t + 0.984375f;
     }
 }

@@ -1,6 +1,5 @@
 using Engine.Mathematics;
 using System.Numerics;
-using Engine.UI;
 
 namespace Engine.Tweening;
 

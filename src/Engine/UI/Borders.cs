@@ -3,7 +3,7 @@ namespace Engine.UI;
 /// <summary>Nine-slice borders in pixels.</summary>
 public readonly record struct Borders(float Left, float Bottom, float Right, float Top)
 {
-    public static readonly Borders None = default;
+    public static readonly Borders None;
 
     public bool IsEmpty => Left <= 0 && Bottom <= 0 && Right <= 0 && Top <= 0;
 

@@ -36,5 +36,5 @@ public interface IUiKeyboard
 public interface IWorldProjector
 {
     /// <summary>False when the point is behind the camera. <paramref name="pixelsPerUnit"/> is the scale at that depth.</summary>
-    bool TryProject(Vector3 world, out Vector2 windowPosition, out float pixelsPerUnit);
+    bool TryProject(Vector3 point, out Vector2 windowPosition, out float pixelsPerUnit);
 }

@@ -13,6 +13,7 @@ public static class GameContent
 {
     public const string LAYERS_ID = "configs/layers";
 
+    /// <param name="root">The content folder.</param>
     /// <param name="layers">The table the game's layers go into: the runtime's, when the game runs on one.</param>
     public static ContentLibrary Open(string root, LayerTable layers)
     {

@@ -1,6 +1,5 @@
 using Client.Game.Trigger;
 using Engine.Application;
-using Engine.Content;
 using Engine.Injection;
 using Engine.Input;
 using Engine.Preferences;

@@ -25,7 +25,7 @@ namespace Client.Game;
 /// while a leave runs is ignored, as is a level load while one runs, and a level that fails to load sends the player
 /// back to the map.
 /// </summary>
-public class GameMaster : IInitializable, IDisposable
+public sealed class GameMaster : IInitializable, IDisposable
 {
     private const string START_GAME = "start_game";
     private const string LEVEL_START = "level_start";

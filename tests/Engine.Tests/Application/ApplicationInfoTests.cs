@@ -90,12 +90,12 @@ public sealed class ApplicationInfoTests : IDisposable
     [Fact]
     public void The_desktop_opener_gets_the_address_as_one_argument_without_a_shell()
     {
-        const string url = "https://example.com/a b;rm -rf ~&$(x)";
+        const string URL = "https://example.com/a b;rm -rf ~&$(x)";
 
-        var startInfo = DesktopUrlOpener.CreateStartInfo("/usr/bin/xdg-open", url);
+        var startInfo = DesktopUrlOpener.CreateStartInfo("/usr/bin/xdg-open", URL);
 
         Assert.Equal("/usr/bin/xdg-open", startInfo.FileName);
-        Assert.Equal([url], startInfo.ArgumentList);
+        Assert.Equal([URL], startInfo.ArgumentList);
         Assert.False(startInfo.UseShellExecute);
         Assert.Empty(startInfo.Arguments);
     }

@@ -19,7 +19,7 @@ public class AudioSourceTests
     {
         var host = new HeadlessHost();
         var source = new GameObject("Speaker").AddComponent<AudioSource>();
-        source.clip = clip ?? Constant(0.5f);
+        source.Clip = clip ?? Constant(0.5f);
         return (host, source);
     }
 
@@ -41,7 +41,7 @@ public class AudioSourceTests
     {
         var (host, source) = Setup();
         using var _ = host;
-        source.pitch = pitch;
+        source.Pitch = pitch;
 
         source.Play();
         host.Step(frames - 1);
@@ -70,18 +70,18 @@ public class AudioSourceTests
     {
         var (host, source) = Setup();
         using var _ = host;
-        source.loop = true;
+        source.Loop = true;
 
         source.Play();
         host.Step(100);
         Assert.True(source.IsPlaying);
         Assert.Equal(0.5f, Peak(host), 4);
 
-        source.loop = false;
+        source.Loop = false;
         host.Step(15);
         Assert.False(source.IsPlaying);
 
-        source.loop = true;
+        source.Loop = true;
         source.Play();
         source.Stop();
         Assert.False(source.IsPlaying);
@@ -135,9 +135,9 @@ public class AudioSourceTests
     {
         var (host, source) = Setup();
         using var _ = host;
-        source.volume = volume;
-        source.mute = mute;
-        source.outputAudioMixerGroup = new AudioMixerGroup { volume = groupDecibels };
+        source.Volume = volume;
+        source.Mute = mute;
+        source.OutputAudioMixerGroup = new AudioMixerGroup { volume = groupDecibels };
 
         source.Play();
         host.Step();
@@ -170,15 +170,15 @@ public class AudioSourceTests
             high[i] = i % 2 == 0 ? 0.5f : -0.5f;
         var (host, source) = Setup(new AudioClip("high", high, 1, 44100));
         using var _ = host;
-        source.loop = true;
-        source.lowPass = true;
-        source.lowPassCutoff = 500f;
+        source.Loop = true;
+        source.LowPass = true;
+        source.LowPassCutoff = 500f;
 
         source.Play();
         host.Step();
         Assert.True(Peak(host) < 0.1f);
 
-        source.clip = Constant(0.5f);
+        source.Clip = Constant(0.5f);
         source.Play();
         host.Step(2);
         Assert.Equal(0.5f, Peak(host), 3);
@@ -209,9 +209,9 @@ public class AudioSourceTests
     {
         var (host, source) = Setup();
         using var _ = host;
-        source.loop = true;
-        source.lowPass = true;
-        source.outputAudioMixerGroup = new AudioMixerGroup { volume = -6f };
+        source.Loop = true;
+        source.LowPass = true;
+        source.OutputAudioMixerGroup = new AudioMixerGroup { volume = -6f };
         source.Play();
         source.PlayOneShot();
         host.Step(2);

@@ -74,7 +74,7 @@ public class WavFileTests
         var good = Wav(1, 1, 8000, 16, Int16(1, 2));
 
         Assert.Contains("RIFF", WavFile.TryDecode("not a wave file"u8, "text", out _));
-        Assert.Contains("past the end", WavFile.TryDecode(good[..^2], "cut", out _));
+        Assert.Contains("past the end", WavFile.TryDecode(good.AsSpan()[..^2], "cut", out _));
         Assert.Contains("format 2", WavFile.TryDecode(Wav(2, 1, 8000, 4, [0, 0]), "adpcm", out _));
         Assert.Contains("3 channels", WavFile.TryDecode(Wav(1, 3, 8000, 16, Int16(1, 2, 3)), "surround", out var clip));
         Assert.Null(clip);

@@ -4,7 +4,7 @@ namespace Engine.Tests.Content;
 
 public class TypeRegistryTests
 {
-    private sealed class NeedsArgument(int value)
+    public sealed class NeedsArgument(int value)
     {
         public int Value = value;
     }
@@ -42,8 +42,8 @@ public class TypeRegistryTests
         Assert.Equal(("inner", "NeedsArgument has no parameterless constructor, so content cannot make one"), (error.Path, error.Message));
     }
 
-    private sealed class Holder
+    public sealed class Holder
     {
-        public NeedsArgument? inner = null;
+        public NeedsArgument? inner;
     }
 }

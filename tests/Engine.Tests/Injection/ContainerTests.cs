@@ -4,7 +4,7 @@ using Engine.Loop;
 
 namespace Engine.Tests.Injection;
 
-public class ContainerTests : IDisposable
+public sealed class ContainerTests : IDisposable
 {
     private readonly HeadlessHost _host = new();
     private readonly Journal _journal = new();

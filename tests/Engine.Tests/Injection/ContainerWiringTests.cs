@@ -4,7 +4,7 @@ using Engine.Scenes;
 
 namespace Engine.Tests.Injection;
 
-public class ContainerWiringTests : IDisposable
+public sealed class ContainerWiringTests : IDisposable
 {
     private readonly HeadlessHost _host = new();
 

@@ -4,7 +4,7 @@ using Engine.Scenes;
 
 namespace Engine.Tests.Injection;
 
-public class SceneContextTests : IDisposable
+public sealed class SceneContextTests : IDisposable
 {
     private readonly HeadlessHost _host = new();
     private readonly Journal _journal = new();
@@ -115,7 +115,7 @@ public class SceneContextTests : IDisposable
             if (withContext)
             {
                 var context = contextHolder.AddComponent<SceneContext>();
-                context.installers = [nameof(LevelInstaller)];
+                context.Installers = [nameof(LevelInstaller)];
                 configure?.Invoke(context);
             }
             var holder = new GameObject("Probe", scene);
@@ -219,7 +219,7 @@ public class SceneContextTests : IDisposable
     public void Settings_no_scene_context_takes_are_reported_with_the_scene(string sceneName, string reason)
     {
         var main = Load("Main");
-        _catalog.Configure = context => context.autoRun = false;
+        _catalog.Configure = context => context.AutoRun = false;
         var scene = Await(_project.Kernel.LoadSceneAsync(sceneName, LoadSceneMode.Additive, new SceneContainerSettings { Parent = ContainerOf(main) }));
 
         var unload = _host.Runtime.Scenes.UnloadSceneAsync(scene);
@@ -236,8 +236,8 @@ public class SceneContextTests : IDisposable
     {
         _catalog.Configure = context =>
         {
-            context.autoRun = autoRun;
-            context.installers.Add(nameof(WatcherInstaller));
+            context.AutoRun = autoRun;
+            context.Installers.Add(nameof(WatcherInstaller));
         };
         var scene = Load("Level");
         var context = scene.RootObjects[0].GetComponent<SceneContext>()!;
@@ -271,8 +271,8 @@ public class SceneContextTests : IDisposable
     {
         _catalog.Configure = context =>
         {
-            context.autoRun = false;
-            context.installers.Add("NoSuchInstaller");
+            context.AutoRun = false;
+            context.Installers.Add("NoSuchInstaller");
         };
         var scene = Load("Boot");
         var context = scene.RootObjects[0].GetComponent<SceneContext>()!;

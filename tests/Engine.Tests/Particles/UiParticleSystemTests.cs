@@ -3,7 +3,6 @@ using System.Numerics;
 using Engine.Particles;
 using Engine.Rendering;
 using Engine.Tests.UI;
-using Engine.UI;
 
 namespace Engine.Tests.Particles;
 

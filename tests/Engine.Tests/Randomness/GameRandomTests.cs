@@ -3,13 +3,13 @@ using Engine.Randomness;
 namespace Engine.Tests.Randomness;
 
 [CollectionDefinition(NAME, DisableParallelization = true)]
-public sealed class GlobalSeedCollection
+public sealed class GlobalSeed
 {
     // Tests that set the process-wide seed run alone, so no other test reseeds it meanwhile.
     public const string NAME = "Global random seed";
 }
 
-[Collection(GlobalSeedCollection.NAME)]
+[Collection(GlobalSeed.NAME)]
 public class GameRandomTests
 {
     private const int DRAWS = 2000;

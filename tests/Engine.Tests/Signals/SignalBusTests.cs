@@ -4,7 +4,7 @@ using Engine.Signals;
 
 namespace Engine.Tests.Signals;
 
-public class SignalBusTests : IDisposable
+public sealed class SignalBusTests : IDisposable
 {
     private readonly HeadlessHost _host = new();
     private readonly List<string> _heard = [];

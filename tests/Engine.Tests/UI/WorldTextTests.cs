@@ -8,11 +8,11 @@ public class WorldTextTests
 {
     private sealed class FixedProjector : IWorldProjector
     {
-        public bool TryProject(Vector3 world, out Vector2 windowPosition, out float pixelsPerUnit)
+        public bool TryProject(Vector3 point, out Vector2 windowPosition, out float pixelsPerUnit)
         {
-            windowPosition = new Vector2(world.X * 10f, world.Y * 10f);
+            windowPosition = new Vector2(point.X * 10f, point.Y * 10f);
             pixelsPerUnit = 100f;
-            return world.Z >= 0f;
+            return point.Z >= 0f;
         }
     }
 

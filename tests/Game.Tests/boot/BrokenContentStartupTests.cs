@@ -26,7 +26,7 @@ public sealed class BrokenContentStartupTests
     [Theory]
     // A dangling reference in the boot scene: the loading manager is left out, so nothing could load the game.
     [InlineData(BOOT, "\"$ref\": \"SceneContext\"", "\"$ref\": \"SceneContxt\"",
-        BOOT, "objects[1].components[0].sceneContext", "no object 'SceneContxt' in this file",
+        BOOT, "objects[1].components[0]._sceneContext", "no object 'SceneContxt' in this file",
         "scenes/boot", "Scene 'boot' has no LoadingManager.")]
     // A misspelt component type: the sun is missing, the game still starts.
     [InlineData(MAIN, "\"$type\": \"SunLight\"", "\"$type\": \"SunLite\"",
@@ -36,11 +36,11 @@ public sealed class BrokenContentStartupTests
         MAIN, "objects[0].components[0]", "unknown type 'SceneContxt'", "scenes/main", "Scene 'main' has no SceneContext.")]
     // A dangling screen reference in the main scene: the navigator is left out, so the game scene cannot be wired.
     [InlineData(MAIN, "\"$ref\": \"#shop-screen\"", "\"$ref\": \"#shop-scren\"",
-        MAIN, "objects[4].children[0].components[1].config.screens[6]", "no object '#shop-scren' in this file",
+        MAIN, "objects[4].children[0].components[1]._config.screens[6]", "no object '#shop-scren' in this file",
         "scenes/main", "Scene 'main' has no Navigator.")]
     // A configured level without a LevelView: the levels are not handed out, so the game scene cannot be wired.
     [InlineData("configs/game/levels.json", "scenes/levels/level-01", "scenes/map",
-        "configs/game/levels.json", "levels[0]", "scene 'scenes/map' has no LevelView",
+        "configs/game/levels.json", "_levels[0]", "scene 'scenes/map' has no LevelView",
         "scenes/main", "No binding for LevelsConfig")]
     // A main scene cut short fails its load, as a missing one does.
     [InlineData(MAIN, "\"$type\": \"Navigator\",", null,

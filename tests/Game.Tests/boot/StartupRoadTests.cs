@@ -3,7 +3,6 @@ using Client.Game.Loading;
 using Client.Services.LoadingProgress;
 using Client.Services.Publisher;
 using Engine.Diagnostics;
-using Engine.Injection;
 using Engine.Scenes;
 using Engine.Tests;
 
@@ -42,7 +41,7 @@ public sealed partial class StartupRoadTests : FrameLoopTest
     {
         Assert.True(Game.Host.StepUntil(() => Manager is not null, maxFrames: 5));
         Assert.Null(Game.Project.Container);
-        Assert.Matches(CreatedAppInfo(), Manager!.loadingView.appInfo!.Value);
+        Assert.Matches(CreatedAppInfo(), Manager!.LoadingView.AppInfo!.Value);
         Game.Host.Step();
         Assert.NotNull(Game.Project.Container);
         var progress = Game.Project.Container!.Resolve<ILoadingProgressService>();
@@ -66,7 +65,7 @@ public sealed partial class StartupRoadTests : FrameLoopTest
         Assert.NotNull(manager);
         Assert.True(PlyxWrapper.IsInitialized(Game.Host.Runtime));
         Assert.Contains(Scenes.GetSceneByName("DontDestroyOnLoad")!.RootObjects, o => o.Name == PlyxWrapper.OBJECT_NAME);
-        Assert.Matches(InitializedAppInfo(), manager.loadingView.appInfo!.Value);
+        Assert.Matches(InitializedAppInfo(), manager.LoadingView.AppInfo!.Value);
         Assert.Equal(0, Game.Host.LogCapture.Count(LogLevel.Error));
     }
 }

@@ -30,13 +30,13 @@ public class GameContentFlowTests
     public void A_level_scene_without_a_level_view_or_file_is_rejected_when_the_levels_load()
     {
         using var copy = new ContentCopy().Write(LEVELS_FILE,
-            """{ "$type": "LevelsConfig", "levels": [{ "assetId": "scenes/map" }, { "assetId": "scenes/levels/absent" }, { "assetId": "scenes/levels/level-01" }] }""");
+            """{ "$type": "LevelsConfig", "_levels": [{ "assetId": "scenes/map" }, { "assetId": "scenes/levels/absent" }, { "assetId": "scenes/levels/level-01" }] }""");
         var content = copy.Library();
 
         Assert.False(content.Assets.TryGet<LevelsConfig>(LEVELS_ID, out _));
 
-        Assert.Equal([(LEVELS_FILE, "levels[0]", "scene 'scenes/map' has no LevelView"),
-                (LEVELS_FILE, "levels[1]", "scene 'scenes/levels/absent' is not in the content")],
+        Assert.Equal([(LEVELS_FILE, "_levels[0]", "scene 'scenes/map' has no LevelView"),
+                (LEVELS_FILE, "_levels[1]", "scene 'scenes/levels/absent' is not in the content")],
             content.Errors.Select(e => (e.File, e.Path, e.Message)));
     }
 
@@ -45,13 +45,13 @@ public class GameContentFlowTests
     {
         using var copy = new ContentCopy()
             .Write("scenes/broken.scene.json", "{ \"roots\": [")
-            .Write(LEVELS_FILE, """{ "$type": "LevelsConfig", "levels": [{ "assetId": "scenes/broken" }] }""");
+            .Write(LEVELS_FILE, """{ "$type": "LevelsConfig", "_levels": [{ "assetId": "scenes/broken" }] }""");
         var content = copy.Library();
 
         Assert.False(content.Assets.TryGet<LevelsConfig>(LEVELS_ID, out _));
 
         var error = Assert.Single(content.Errors);
-        Assert.Equal("levels[0]", error.Path);
+        Assert.Equal("_levels[0]", error.Path);
         Assert.StartsWith("scene 'scenes/broken' is not valid JSON: ", error.Message);
     }
 

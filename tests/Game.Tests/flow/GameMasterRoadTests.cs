@@ -25,7 +25,7 @@ public sealed class GameMasterRoadTests
 
         Assert.Equal(
             ["overlay shown", "objective SESSION_START 1", "placement start_game", "scene map loaded", "overlay hidden", "MapOpened", "skater spawned", "skater despawned", "show MapScreen"],
-            game.Trace.Where(t => !t.StartsWith("scene main") && !t.StartsWith("show Overlay") && !t.StartsWith("hide")));
+            game.Trace.Where(t => !t.StartsWith("scene main", StringComparison.Ordinal) && !t.StartsWith("show Overlay", StringComparison.Ordinal) && !t.StartsWith("hide", StringComparison.Ordinal)));
         Assert.Equal(1f, game.Progress.GlobalProgressValue.Value);
         Assert.Equal(1, game.Navigator.Count);
         Assert.Same(game.MainScene, Assert.IsType<Navigator>(game.Navigator).GameObject.Scene);
@@ -41,7 +41,7 @@ public sealed class GameMasterRoadTests
         game.StepUntilTop<GameScreen>();
 
         Assert.Equal(["placement start_game", "LevelLoading", "LevelLoaded"],
-            game.Trace.Where(t => t.StartsWith("placement") || t.StartsWith("Level") || t.StartsWith("scene map")));
+            game.Trace.Where(t => t.StartsWith("placement", StringComparison.Ordinal) || t.StartsWith("Level", StringComparison.Ordinal) || t.StartsWith("scene map", StringComparison.Ordinal)));
         Assert.DoesNotContain("MapOpened", game.Trace);
     }
 
@@ -82,7 +82,7 @@ public sealed class GameMasterRoadTests
 
         Assert.Equal(
             ["overlay shown", "show OverlayScreen", "scene map unloaded", "LevelLoading", "scene level-01 loaded", "LevelLoaded", "overlay hidden", "CountDown", "show GameScreen"],
-            game.Trace.Where(t => !t.StartsWith("hide")));
+            game.Trace.Where(t => !t.StartsWith("hide", StringComparison.Ordinal)));
         Assert.Equal(1f, game.Progress.GetProgress("@LEVEL_SERVICE"));
         Assert.Equal("level-01", game.Host.Runtime.Scenes.ActiveScene.Name);
         Assert.Same(game.MainContainer, ((Engine.Injection.SceneContext)game.Host.Runtime.Scenes.GetSceneByName("level-01")!.Context!).Container!.Parent);
@@ -118,7 +118,7 @@ public sealed class GameMasterRoadTests
         game.Bus.Fire(new GameWinSignal());
         game.StepUntilTop<WinScreen>();
         Assert.Equal(["placement level_finish", "placement level_finish_win", "objective LEVEL_END 1", "objective LEVEL_WIN 1", "show WinScreen"],
-            game.Trace.Where(t => !t.StartsWith("hide")));
+            game.Trace.Where(t => !t.StartsWith("hide", StringComparison.Ordinal)));
 
         game.Trace.Clear();
         game.Bus.Fire(new GameNextSignal());
@@ -131,7 +131,7 @@ public sealed class GameMasterRoadTests
         Assert.Single(game.Lines("scene map loaded"));
         Assert.Single(game.Lines("MapOpened"));
         Assert.Null(game.Host.Runtime.Scenes.GetSceneByName("level-01"));
-        Assert.Contains(game.Host.LogCapture.Entries, e => e.Message.StartsWith("Next ignored"));
+        Assert.Contains(game.Host.LogCapture.Entries, e => e.Message.StartsWith("Next ignored", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -145,7 +145,7 @@ public sealed class GameMasterRoadTests
         game.StepUntilTop<LoseScreen>();
 
         Assert.Equal(["placement level_finish", "placement level_finish_lose", "objective LEVEL_END 1", "objective LEVEL_LOSE 1", "show LoseScreen"],
-            game.Trace.Where(t => !t.StartsWith("hide")));
+            game.Trace.Where(t => !t.StartsWith("hide", StringComparison.Ordinal)));
     }
 
     [Fact]
@@ -161,7 +161,7 @@ public sealed class GameMasterRoadTests
         Assert.Equal(
             ["placement level_finish", "placement level_finish_lose", "objective LEVEL_END 1", "objective LEVEL_LOSE 1", "CountDown",
              "placement level_revive", "GameRevive"],
-            game.Trace.Where(t => !t.StartsWith("show") && !t.StartsWith("hide")));
+            game.Trace.Where(t => !t.StartsWith("show", StringComparison.Ordinal) && !t.StartsWith("hide", StringComparison.Ordinal)));
         Assert.IsType<GameScreen>(game.Top);
         Assert.Equal(1, game.Navigator.Count);
     }
@@ -205,7 +205,7 @@ public sealed class GameMasterRoadTests
             ["analytics loaded", "placement start_game", "analytics started", "placement level_start",
              "analytics failed", "placement level_finish", "placement level_finish_lose", "analytics revive", "placement level_revive",
              "analytics completed", "placement level_finish", "placement level_finish_win"],
-            game.Trace.Where(t => t.StartsWith("analytics") || t.StartsWith("placement")));
+            game.Trace.Where(t => t.StartsWith("analytics", StringComparison.Ordinal) || t.StartsWith("placement", StringComparison.Ordinal)));
     }
 
     [Fact]
@@ -221,7 +221,7 @@ public sealed class GameMasterRoadTests
         game.Host.Step(30);
 
         Assert.Single(game.Lines("LevelLoaded"));
-        Assert.Contains(game.Host.LogCapture.Entries, e => e.Level == LogLevel.Warning && e.Message.StartsWith("Restart ignored"));
+        Assert.Contains(game.Host.LogCapture.Entries, e => e.Level == LogLevel.Warning && e.Message.StartsWith("Restart ignored", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -238,7 +238,7 @@ public sealed class GameMasterRoadTests
 
         Assert.True(overlayOnTopWhenLoaded);
         Assert.Equal(["overlay shown", "placement level_restart", "LevelUnloaded", "LevelLoading", "LevelLoaded", "show OverlayScreen", "show GameScreen"],
-            game.Trace.Where(t => !t.StartsWith("scene") && !t.StartsWith("hide") && !t.StartsWith("overlay hidden") && t != "CountDown"));
+            game.Trace.Where(t => !t.StartsWith("scene", StringComparison.Ordinal) && !t.StartsWith("hide", StringComparison.Ordinal) && !t.StartsWith("overlay hidden", StringComparison.Ordinal) && t != "CountDown"));
     }
 
     [Fact]
@@ -303,7 +303,7 @@ public sealed class GameMasterRoadTests
 
         Assert.Single(game.Lines("scene level-01 loaded"));
         Assert.DoesNotContain("LevelUnloaded", game.Trace);
-        Assert.Contains(game.Host.LogCapture.Entries, e => e.Level == LogLevel.Warning && e.Message.StartsWith("Load of level scene 0 ignored"));
+        Assert.Contains(game.Host.LogCapture.Entries, e => e.Level == LogLevel.Warning && e.Message.StartsWith("Load of level scene 0 ignored", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -26,6 +26,7 @@ namespace Game.Tests.flow;
 /// </summary>
 internal sealed class GameSceneFixture : IDisposable
 {
+    /// <param name="adsEnabled">Whether the advertising service reports advertising as enabled.</param>
     /// <param name="lateBindings">Bindings made after the scene's installers, replacing theirs.</param>
     /// <param name="recordAnalytics">Whether the analytics manager's level and application calls join the trace.</param>
     public GameSceneFixture(bool adsEnabled = true, Action<Container>? lateBindings = null, bool recordAnalytics = false)

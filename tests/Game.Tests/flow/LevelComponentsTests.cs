@@ -15,7 +15,7 @@ using Engine.Tweening;
 
 namespace Game.Tests.flow;
 
-public class LevelComponentsTests : IDisposable
+public sealed class LevelComponentsTests : IDisposable
 {
     private const int FINISH_LAYER_MASK = 1 << 3;
 
@@ -188,7 +188,7 @@ public class LevelComponentsTests : IDisposable
         return (copy, copy.FinishHandler!);
     }
 
-    private static Collider2D Collider(string name, int layer)
+    private static BoxCollider2D Collider(string name, int layer)
     {
         var gameObject = new GameObject(name) { Layer = layer };
         return gameObject.AddComponent<BoxCollider2D>();

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Client.Common.Scenes;
 using Client.Game.Levels;
 using Client.Services.LoadingProgress;
@@ -145,7 +146,7 @@ public class LevelsServiceTests : FrameLoopTest
         Assert.False(Run(World.Service.LoadScene(sceneId)));
 
         Assert.Contains(World.Host.LogCapture.Entries, e => e.Level == LogLevel.Error && e.Message.Contains(error));
-        Assert.DoesNotContain(World.Trace, t => t.StartsWith("loaded"));
+        Assert.DoesNotContain(World.Trace, t => t.StartsWith("loaded", StringComparison.Ordinal));
         Assert.Equal(1f, World.Progress.GetProgress(PROGRESS_KEY));
         Assert.Null(World.Host.Runtime.Scenes.GetSceneByName("no-view"));
         Assert.True(Run(World.Service.LoadScene(0)));
@@ -172,7 +173,7 @@ public class LevelsServiceTests : FrameLoopTest
 
     private void Run(Task task) => Assert.True(World.Host.StepUntil(() => task.IsCompleted, maxFrames: 30));
 
-    private static int FrameOf(string line) => int.Parse(line[(line.LastIndexOf('@') + 1)..]);
+    private static int FrameOf(string line) => int.Parse(line[(line.LastIndexOf('@') + 1)..], CultureInfo.InvariantCulture);
 
     private static string WithoutFrame(string line) => line.Contains(" @") ? line[..line.LastIndexOf(" @", StringComparison.Ordinal)] : line;
 

@@ -96,7 +96,7 @@ public class AnimatedScreenTests
         Assert.Equal(secondStart, setup.Trace.TimeOf("e2 show") - focusAt, 6);
         Assert.Equal(signalAt, setup.Trace.TimeOf("complete") - focusAt, 6);
         Assert.Equal(signalAt, setup.SignalTime<ScreenOpenSignal>() - focusAt, 6);
-        Assert.Equal(["e0 reset", "e1 reset", "e2 reset"], setup.Trace.Names().FindAll(n => n.EndsWith("reset")));
+        Assert.Equal(["e0 reset", "e1 reset", "e2 reset"], setup.Trace.Names().FindAll(n => n.EndsWith("reset", StringComparison.Ordinal)));
     }
 
     [Fact]

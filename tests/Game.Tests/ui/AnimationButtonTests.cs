@@ -5,7 +5,7 @@ using Engine.UI;
 
 namespace Game.Tests.ui;
 
-public class AnimationButtonTests : IDisposable
+public sealed class AnimationButtonTests : IDisposable
 {
     private const float FRAME = 1f / 32f;
     private readonly NavigatorFixture _fixture = new(FRAME);

@@ -1,6 +1,5 @@
 using Client.Startup;
 using System.Numerics;
-using Client.UI;
 using Client.UI.Navigation;
 using Client.UI.Screens;
 using Engine.Content;

@@ -1,8 +1,6 @@
-using Engine.Mathematics;
 using Client.UI.Components;
 using Client.UI.Navigation;
 using Client.UI.Screens;
-using Engine.Content;
 using Engine.Scenes;
 using Engine.UI;
 

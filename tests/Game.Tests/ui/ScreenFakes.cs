@@ -1,7 +1,6 @@
 using Client.UI.Animations;
 using Client.UI.Screens;
 using Engine.Async;
-using Engine.Scenes;
 using Engine.Signals;
 
 namespace Game.Tests.ui;

@@ -70,7 +70,7 @@ public class ComponentReference<TComponent> : AssetReference where TComponent : 
             : LoadAssetAsyncTask<T>();
 
     /// <summary>The component of a finished object operation, as an operation that has already finished.</summary>
-    public static AssetHandle<TComponent> ObjectReady(AssetHandle<GameObject> handle) =>
+    private static AssetHandle<TComponent> ObjectReady(AssetHandle<GameObject> handle) =>
         AssetHandle<TComponent>.Completed(handle.Value?.GetComponent<TComponent>());
 
     /// <summary>A template object carrying a <typeparamref name="TComponent"/>; a bare component or another asset is not one.</summary>

@@ -89,7 +89,7 @@ public sealed class AudioService : IAudioService
         if (!IsSoundsEnabled || Spawn(TemplateOf(type)) is not { } view)
             return null;
         if (randomizePitch && view.Source is { } source)
-            source.pitch = GameRandom.Range(MIN_PITCH_VALUE, MAX_PITCH_VALUE);
+            source.Pitch = GameRandom.Range(MIN_PITCH_VALUE, MAX_PITCH_VALUE);
         view.Play();
         return view;
     }

@@ -10,11 +10,11 @@ namespace Client.Services.Audio;
 /// A pooled sound around the audio source on its object. Spawned for a play, it returns to its pool at the first
 /// late update that finds its source silent. Spawned for a holder (<see cref="IAudioService.GetSourceView"/>),
 /// it stays out until the holder gives it back. While playing, its volume eases toward the volume authored in
-/// the template at <see cref="smooth"/> per second.
+/// the template at its smoothing rate per second.
 /// </summary>
 public class AudioSourceView : PoolableObject, IUpdate, ILateUpdate
 {
-    public float smooth = 5f;
+    [SerializeField] private float _smooth = 5f;
 
     private AudioSource? _source;
     private bool _isActive;
@@ -38,7 +38,7 @@ public class AudioSourceView : PoolableObject, IUpdate, ILateUpdate
     {
         if (_source is null)
             return;
-        _source.volume = 0f;
+        _source.Volume = 0f;
         _source.Play();
     }
 
@@ -80,14 +80,14 @@ public class AudioSourceView : PoolableObject, IUpdate, ILateUpdate
     protected override void Awake()
     {
         _source = GetComponent<AudioSource>();
-        _volume = _source?.volume ?? 0f;
+        _volume = _source?.Volume ?? 0f;
     }
 
     public void Update()
     {
         if (_source is not { IsPlaying: true } || Runtime is not { } runtime)
             return;
-        _source.volume += (_volume - _source.volume) * Math.Clamp(smooth * runtime.Time.DeltaTime, 0f, 1f);
+        _source.Volume += (_volume - _source.Volume) * Math.Clamp(_smooth * runtime.Time.DeltaTime, 0f, 1f);
     }
 
     public void LateUpdate()

@@ -21,11 +21,19 @@ public sealed class LoadingManager : Component
     private const float CLOSE_DELAY = 0.5f;
     private const float DESTROY_DELAY = 1f;
 
-    [Required] public SceneReference mainScene = new();
-    [Required] public SceneContext sceneContext = null!;
-    [Required] public LoadingView loadingView = null!;
+    [Required, SerializeField] private SceneReference _mainScene = new();
+    [Required, SerializeField] private SceneContext _sceneContext = null!;
+    [Required, SerializeField] private LoadingView _loadingView = null!;
 
     private ILoadingProgressService? _loadingProgressService;
+
+    public SceneReference MainScene
+    {
+        get => _mainScene;
+        set => _mainScene = value;
+    }
+
+    public LoadingView LoadingView => _loadingView;
 
     /// <summary>Raised once, with the innermost cause, when the main scene cannot start the game.</summary>
     public event Action<string>? MainSceneFailed;
@@ -36,7 +44,7 @@ public sealed class LoadingManager : Component
     {
         _loadingProgressService = loadingProgressService;
         loadingProgressService.OnGlobalLoadingCompleted += Destroy;
-        loadingView.Initialize(loadingProgressService);
+        _loadingView.Initialize(loadingProgressService);
     }
 
     public async Task LoadMainScene()
@@ -46,7 +54,7 @@ public sealed class LoadingManager : Component
         Scene scene;
         try
         {
-            scene = await sceneContext.Container!.Instantiate<SceneLoader>().LoadSceneAsync(mainScene, LoadSceneMode.Single);
+            scene = await _sceneContext.Container!.Instantiate<SceneLoader>().LoadSceneAsync(_mainScene, LoadSceneMode.Single);
         }
         catch (Exception exception)
         {
@@ -71,9 +79,9 @@ public sealed class LoadingManager : Component
 
     protected override void Start()
     {
-        sceneContext.Run();
+        _sceneContext.Run();
         // Kept across loads, this object has left the boot scene, so running its context did not inject it.
-        sceneContext.Container!.InjectGameObject(GameObject);
+        _sceneContext.Container!.InjectGameObject(GameObject);
         LoadMainScene().Forget(this);
     }
 
@@ -86,8 +94,8 @@ public sealed class LoadingManager : Component
     // Without the main scene nothing ever completes global loading, so say so instead of waiting for ever.
     private void Fail(string cause)
     {
-        Log.Error($"Main scene '{mainScene}' failed to load: {cause}", this);
-        loadingView.ShowLoadingFailed(mainScene.assetId);
+        Log.Error($"Main scene '{_mainScene}' failed to load: {cause}", this);
+        _loadingView.ShowLoadingFailed(_mainScene.assetId);
         MainSceneFailed?.Invoke(cause);
     }
 
@@ -95,8 +103,8 @@ public sealed class LoadingManager : Component
     {
         _loadingProgressService!.OnGlobalLoadingCompleted -= Destroy;
         await Wait.Seconds(CLOSE_DELAY);
-        await loadingView.CompleteProgress();
-        loadingView.FadeOut();
+        await _loadingView.CompleteProgress();
+        _loadingView.FadeOut();
         Destroy(GameObject, DESTROY_DELAY);
     }
 }

@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Text;
-using Client.Common;
 using Client.Services.AppSession;
 using Client.Services.LoadingProgress;
 using Engine.Async;
@@ -24,14 +23,15 @@ public sealed class LoadingView : Component, IUpdate
     private const string APP_INFO_AT_INITIALIZE = "version: {0} | startup: {1:F2}({2:F2}) sec";
     private const float COMPLETE_FILL = 0.96f;
 
-    public float animHideDuration = 0.3f;
-    public float animProgressSpeed = 2f;
-    [Required] public Image progressImage = null!;
-    public Text? appInfo;
-    [Required] public Text quoteText = null!;
+    [SerializeField] private float _animHideDuration = 0.3f;
+    [SerializeField] private float _animProgressSpeed = 2f;
+    [Required, SerializeField] private Image _progressImage = null!;
+    [SerializeField] private Text? _appInfo;
+    [Required, SerializeField] private Text _quoteText = null!;
 
     /// <summary>The sayings, each stored as Base64 of its UTF-8 text.</summary>
-    public List<string> quotes =
+    [SerializeField]
+    private List<string> _quotes =
     [
         "WW91IGNhbid0IHN0b3AgdGhlIHdhdmVzLCB5b3UgY2FuIG9ubHkgbGVhcm4gdG8gc3VyZiBiZXR0ZXIu",
         "VGhlIHdhdmVzIGFyZSBhbHdheXMgdHJ5aW5nIHRvIGdldCBpbiB5b3VyIHdheS4=",
@@ -60,6 +60,19 @@ public sealed class LoadingView : Component, IUpdate
 
     public CanvasGroup? Group => _group;
 
+    public Image ProgressImage => _progressImage;
+
+    /// <summary>The version and start-up time line; none leaves it unwritten.</summary>
+    public Text? AppInfo
+    {
+        get => _appInfo;
+        set => _appInfo = value;
+    }
+
+    public Text QuoteText => _quoteText;
+
+    public IReadOnlyList<string> Quotes => _quotes;
+
     private float RealtimeSinceStartup => (float)_time!.RealtimeSinceStartup;
 
     public static string Base64Decode(string text) => Encoding.UTF8.GetString(Convert.FromBase64String(text));
@@ -70,31 +83,31 @@ public sealed class LoadingView : Component, IUpdate
         _onProgress ??= OnProgressChanged;
         loadingProgressService.GlobalProgressValue.Subscribe(_onProgress);
         _currentValue = loadingProgressService.GlobalProgressValue.Value;
-        if (appInfo is not null)
-            appInfo.Value = string.Format(CultureInfo.InvariantCulture, APP_INFO_AT_INITIALIZE, _version, _startupTime, RealtimeSinceStartup);
+        if (_appInfo is not null)
+            _appInfo.Value = string.Format(CultureInfo.InvariantCulture, APP_INFO_AT_INITIALIZE, _version, _startupTime, RealtimeSinceStartup);
     }
 
     /// <summary>Sends the bar to the end; completes once it is nearly full.</summary>
     public Task CompleteProgress()
     {
         _currentValue = 1f;
-        return Wait.Until(() => progressImage.FillAmount > COMPLETE_FILL);
+        return Wait.Until(() => _progressImage.FillAmount > COMPLETE_FILL);
     }
 
-    /// <summary>Starts fading the whole screen out over <see cref="animHideDuration"/>.</summary>
-    public void FadeOut() => _group?.DoFade(0f, animHideDuration);
+    /// <summary>Starts fading the whole screen out over its hide duration.</summary>
+    public void FadeOut() => _group?.DoFade(0f, _animHideDuration);
 
     /// <summary>Puts "Loading failed: &lt;id&gt;" where the saying was, so the screen does not wait in silence.</summary>
     public void ShowLoadingFailed(string sceneId)
     {
         _showsFailure = true;
-        quoteText.Value = $"Loading failed: {sceneId}";
+        _quoteText.Value = $"Loading failed: {sceneId}";
     }
 
     public void Update()
     {
-        var fill = progressImage.FillAmount;
-        progressImage.FillAmount = fill + (_currentValue - fill) * Math.Clamp(animProgressSpeed * _time!.UnscaledDeltaTime, 0f, 1f);
+        var fill = _progressImage.FillAmount;
+        _progressImage.FillAmount = fill + (_currentValue - fill) * Math.Clamp(_animProgressSpeed * _time!.UnscaledDeltaTime, 0f, 1f);
     }
 
     protected override void Awake()
@@ -103,14 +116,14 @@ public sealed class LoadingView : Component, IUpdate
         _time = Runtime!.Time;
         _version = ApplicationFacts.Of(Runtime)?.Version ?? "";
         _startupTime = RealtimeSinceStartup;
-        if (appInfo is not null)
-            appInfo.Value = string.Format(CultureInfo.InvariantCulture, APP_INFO_AT_CREATION, _version, _startupTime);
+        if (_appInfo is not null)
+            _appInfo.Value = string.Format(CultureInfo.InvariantCulture, APP_INFO_AT_CREATION, _version, _startupTime);
     }
 
     protected override void Start()
     {
-        if (!_showsFailure && quotes.Count > 0)
-            quoteText.Value = Base64Decode(quotes[GameRandom.Range(0, quotes.Count)]);
+        if (!_showsFailure && _quotes.Count > 0)
+            _quoteText.Value = Base64Decode(_quotes[GameRandom.Range(0, _quotes.Count)]);
     }
 
     protected override void OnDisable()

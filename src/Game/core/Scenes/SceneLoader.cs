@@ -26,6 +26,7 @@ public sealed class SceneLoader
     private readonly ProjectKernel _projectKernel;
     private readonly Container? _sceneContainer;
 
+    /// <param name="projectKernel">The kernel every load goes through.</param>
     /// <param name="sceneRoot">The context of the scene that owns the loader; none when the project container owns it.</param>
     public SceneLoader(ProjectKernel projectKernel, SceneContext? sceneRoot = null)
     {

@@ -106,7 +106,7 @@ public class DictionaryStorage<T>
         }
     }
 
-    private T Parse(string name, string text)
+    private static T Parse(string name, string text)
     {
         try
         {

@@ -13,7 +13,7 @@ namespace Client.Game.Camera;
 /// camera's pose, a loaded level cuts to its start camera, and the map activation pops the top screen, cuts to the
 /// map camera and fires <see cref="MapOpenedSignal"/>. The camera issue adds blends, biomes and the run's effects.
 /// </summary>
-public class CameraService : ICameraService, IDisposable
+public sealed class CameraService : ICameraService, IDisposable
 {
     private readonly SignalBus _signalBus;
     private readonly INavigator _navigator;

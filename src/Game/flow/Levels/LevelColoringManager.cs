@@ -4,7 +4,7 @@ namespace Client.Game.Levels;
 /// Interim stand-in for level recolouring: it leaves every level in its authored colours. The recolouring issue
 /// applies the opened biome's material sets to each loaded level here.
 /// </summary>
-public class LevelColoringManager : IDisposable
+public sealed class LevelColoringManager : IDisposable
 {
     public void Dispose()
     {

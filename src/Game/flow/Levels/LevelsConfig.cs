@@ -15,33 +15,33 @@ public sealed class LevelsConfig : IValidatable
     /// <summary>Flat ambient colour for the one device whose sky lighting is unusable; components as authored.</summary>
     public Color fallbackColor = new(150f, 160f, 190f, 0f);
 
-    [SerializeField] private SceneReference[] levels = [];
+    [SerializeField] private SceneReference[] _levels = [];
 
-    public IReadOnlyList<SceneReference> Levels => levels;
+    public IReadOnlyList<SceneReference> Levels => _levels;
 
     /// <summary>The scene of that id; an id out of range logs an error and falls back to the first level.</summary>
     public SceneReference GetLevel(int id)
     {
-        if (id >= 0 && id < levels.Length)
-            return levels[id];
+        if (id >= 0 && id < _levels.Length)
+            return _levels[id];
         Log.Error("Index out of range!");
-        return levels.Length > 0
-            ? levels[0]
+        return _levels.Length > 0
+            ? _levels[0]
             : throw new InvalidOperationException($"No level scenes are configured, so level {id} has no fallback.");
     }
 
     public void Validate(ValidationContext context)
     {
-        if (levels.Length == 0)
-            context.Error(nameof(levels), "lists no level scene");
-        for (var i = 0; i < levels.Length; i++)
+        if (_levels.Length == 0)
+            context.Error(nameof(_levels), "lists no level scene");
+        for (var i = 0; i < _levels.Length; i++)
         {
-            if (levels[i] is not { HasAssetId: true })
-                context.Error($"{nameof(levels)}[{i}]", "is empty");
-            else if (LevelScenesValidator.ProblemOf(context.Content, levels[i].assetId) is { } problem)
-                context.Error($"{nameof(levels)}[{i}]", problem);
+            if (_levels[i] is not { HasAssetId: true })
+                context.Error($"{nameof(_levels)}[{i}]", "is empty");
+            else if (LevelScenesValidator.ProblemOf(context.Content, _levels[i].assetId) is { } problem)
+                context.Error($"{nameof(_levels)}[{i}]", problem);
         }
     }
 
-    internal void SetLevels(params SceneReference[] scenes) => levels = scenes;
+    internal void SetLevels(params SceneReference[] scenes) => _levels = scenes;
 }

@@ -9,7 +9,7 @@ public interface INonLethalObstacleManager
 /// Interim stand-in for the non-lethal obstacles manager: a level has none. The obstacles issue counts and resets
 /// the knocked-over obstacles here.
 /// </summary>
-public class NonLethalObstaclesManager : INonLethalObstacleManager, IDisposable
+public sealed class NonLethalObstaclesManager : INonLethalObstacleManager, IDisposable
 {
     public int CountOfObstacles => 0;
 

@@ -1,6 +1,5 @@
 using System.Runtime.Serialization;
 using Engine.Content;
-using Engine.Scenes;
 using Newtonsoft.Json;
 
 namespace Client.Common;
@@ -11,9 +10,9 @@ namespace Client.Common;
 /// </summary>
 public abstract class TypeSerialized<T> : IBeforeSave, IAfterLoad where T : class
 {
-    // Named as the stored fields are, so they break the underscore rule of private fields.
-    [SerializeField, JsonProperty] private string? data;
-    [SerializeField, JsonProperty] private string? type;
+    // The stored form: plain data, named as the stored members are.
+    public string? data;
+    public string? type;
 
     private T? _value;
     private IReadOnlyList<Type>? _entities;

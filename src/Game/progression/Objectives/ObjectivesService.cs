@@ -7,7 +7,7 @@ namespace Client.Services.Objectives;
 /// Interim stand-in for the objectives service: it opens the object database where its records will live and
 /// tracks no objectives yet. It is disposable, so the project container makes it at start-up, as the real one is.
 /// </summary>
-public class ObjectivesService : IObjectivesService, IDisposable
+public sealed class ObjectivesService : IObjectivesService, IDisposable
 {
     private readonly LiteDatabase _dataBase;
 

@@ -1,4 +1,3 @@
-using Engine.Mathematics;
 using System.Numerics;
 using Client.UI.Screens;
 using Engine.Injection;

@@ -24,8 +24,8 @@ public sealed class AnimationButton : Component, IPointerDownHandler, IPointerUp
 
     [SerializeField] private Vector3 _downedScale = new(0.8f, 0.8f, 0.8f);
     [SerializeField] private Vector3 _uppedScale = new(1.2f, 1.2f, 1.2f);
-    [SerializeField] private Image? targetImage;
-    [SerializeField] private bool interactable = true;
+    [SerializeField] private Image? _targetImage;
+    [SerializeField] private bool _interactable = true;
 
     /// <summary>The clicks of this button, in the order listeners were added.</summary>
     public readonly UiEvent onClick = new();
@@ -47,22 +47,22 @@ public sealed class AnimationButton : Component, IPointerDownHandler, IPointerUp
 
     public Image? TargetImage
     {
-        get => targetImage;
-        set => targetImage = value;
+        get => _targetImage;
+        set => _targetImage = value;
     }
 
     public bool Interactable
     {
-        get => interactable;
-        set => interactable = value;
+        get => _interactable;
+        set => _interactable = value;
     }
 
     public bool IsBlocked => _isBlocked;
 
     /// <summary>The transform that squeezes: the target image's, or the button's own when it has none.</summary>
-    private Transform Target => targetImage is null ? Transform : targetImage.Transform;
+    private Transform Target => _targetImage is null ? Transform : _targetImage.Transform;
 
-    private bool AcceptsInput => interactable && CanvasGroup.AllowsInteraction(GameObject);
+    private bool AcceptsInput => _interactable && CanvasGroup.AllowsInteraction(GameObject);
 
     private int TouchCount => Runtime is { } runtime ? UiSystem.For(runtime).TouchCount : 0;
 

@@ -4,49 +4,49 @@ using Engine.UI;
 
 namespace Client.UI.Components;
 
-/// <summary>Cycles a text through its variants, <c>stepDelay</c> seconds each (growing dots and the like).</summary>
+/// <summary>Cycles a text through its variants, <see cref="StepDelay"/> seconds each (growing dots and the like).</summary>
 public sealed class TextAnimationComponent : Component, IUpdate
 {
-    [SerializeField] private Text? textField;
-    [SerializeField] private float stepDelay = 0.3f;
-    [SerializeField] private string[] textVariants = [];
+    [SerializeField] private Text? _textField;
+    [SerializeField] private float _stepDelay = 0.3f;
+    [SerializeField] private string[] _textVariants = [];
     private float _timer;
     private int _id = -1;
     private bool _warnedEmpty;
 
     public Text? TextField
     {
-        get => textField;
-        set => textField = value;
+        get => _textField;
+        set => _textField = value;
     }
 
     public float StepDelay
     {
-        get => stepDelay;
-        set => stepDelay = value;
+        get => _stepDelay;
+        set => _stepDelay = value;
     }
 
     public string[] TextVariants
     {
-        get => textVariants;
-        set => textVariants = value;
+        get => _textVariants;
+        set => _textVariants = value;
     }
 
     public void Update()
     {
-        if (textField is null)
+        if (_textField is null)
             return;
         _timer -= Runtime!.Time.DeltaTime;
         if (_timer > 0f)
             return;
-        if (textVariants.Length == 0)
+        if (_textVariants.Length == 0)
         {
             WarnEmpty();
             return;
         }
-        _timer = stepDelay;
-        _id = (_id + 1) % textVariants.Length;
-        textField.Value = textVariants[_id];
+        _timer = _stepDelay;
+        _id = (_id + 1) % _textVariants.Length;
+        _textField.Value = _textVariants[_id];
     }
 
     private void WarnEmpty()

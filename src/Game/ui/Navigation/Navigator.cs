@@ -16,21 +16,21 @@ public sealed class Navigator : Component, INavigator
 {
     private readonly List<IScreen> _screenInstances = [];
     private readonly List<StackItem> _stack = [];
-    [SerializeField] private NavigatorConfig config = new();
+    [SerializeField] private NavigatorConfig _config = new();
     private IScreenFactory _screenFactory = new ScreenFactory();
     private readonly Dictionary<NavigatorEvent, Dictionary<Type, Action<IScreen>?>> _navigatorEvents = [];
 
     public NavigatorConfig Config
     {
-        get => config;
-        set => config = value;
+        get => _config;
+        set => _config = value;
     }
 
     public StackItem? Current => _stack.Count == 0 ? null : _stack[^1];
 
     public IScreen? CurrentScreen => Current?.screen;
 
-    public IReadOnlyList<Component> Screens => config.screens;
+    public IReadOnlyList<Component> Screens => _config.screens;
 
     public int Count => _stack.Count;
 
@@ -42,7 +42,7 @@ public sealed class Navigator : Component, INavigator
 
     public bool HasScreen(string screenName)
     {
-        foreach (var template in config.screens)
+        foreach (var template in _config.screens)
         {
             if (TemplateObject(template) is { } root && root.GetNameWithoutClone() == screenName)
                 return true;
@@ -89,7 +89,7 @@ public sealed class Navigator : Component, INavigator
 
     protected override void Awake()
     {
-        foreach (var template in config.screens)
+        foreach (var template in _config.screens)
         {
             if (template.GetComponent<IScreen>() is { LazyLoad: false } screen)
                 CreateFrom<IScreen>(screen);
@@ -162,7 +162,7 @@ public sealed class Navigator : Component, INavigator
     /// <summary>The first template of that exact object name carrying a <typeparamref name="T"/>; warns when none does.</summary>
     private T? FindTemplate<T>(string screenName) where T : class, IScreen
     {
-        foreach (var template in config.screens)
+        foreach (var template in _config.screens)
         {
             if (TemplateObject(template) is { } root && root.Name == screenName)
                 return root.GetComponent<T>() ?? WarnNoTemplate<T>(screenName);
@@ -189,7 +189,7 @@ public sealed class Navigator : Component, INavigator
 
     private T Create<T>(string? screenName) where T : class, IScreen
     {
-        foreach (var template in config.screens)
+        foreach (var template in _config.screens)
         {
             if (TemplateObject(template)?.GetComponent<T>() is { } candidate &&
                 (string.IsNullOrEmpty(screenName) || ScreenNames.Of(candidate) == screenName))

@@ -30,32 +30,32 @@ public interface IScreenAnimationHide
 /// </summary>
 public abstract class BaseScreen : Component, IScreen, IScreenAnimationShow, IScreenAnimationHide
 {
-    [SerializeField] protected Canvas? canvas;
-    [SerializeField] protected bool lazyLoad = true;
-    [SerializeField] protected bool affectInteractable;
-    [SerializeField] protected ScreenAnimationPlacement animationPlacement;
+    [SerializeField] private Canvas? _canvas;
+    [SerializeField] private bool _lazyLoad = true;
+    [SerializeField] private bool _affectInteractable;
+    [SerializeField] private ScreenAnimationPlacement _animationPlacement;
     private readonly List<FocusListener> _focusListeners = [];
 
     /// <summary>The screen's root canvas: the one set in the template, else the canvas on the screen object.</summary>
-    public Canvas Canvas => canvas ?? GetComponent<Canvas>()
+    public Canvas Canvas => _canvas ?? GetComponent<Canvas>()
         ?? throw new InvalidOperationException($"Screen '{Name}' has no canvas.");
 
     public bool LazyLoad
     {
-        get => lazyLoad;
-        set => lazyLoad = value;
+        get => _lazyLoad;
+        set => _lazyLoad = value;
     }
 
     public bool AffectInteractable
     {
-        get => affectInteractable;
-        set => affectInteractable = value;
+        get => _affectInteractable;
+        set => _affectInteractable = value;
     }
 
     public ScreenAnimationPlacement AnimationPlacement
     {
-        get => animationPlacement;
-        set => animationPlacement = value;
+        get => _animationPlacement;
+        set => _animationPlacement = value;
     }
 
     public INavigator? Navigator { get; set; }
@@ -68,9 +68,9 @@ public abstract class BaseScreen : Component, IScreen, IScreenAnimationShow, ISc
     public virtual void Show(Action? callback)
     {
         GameObject.SetActive(true);
-        if (affectInteractable)
+        if (_affectInteractable)
             CanvasGroup.Interactable = false;
-        if (animationPlacement == ScreenAnimationPlacement.ShowAndHide)
+        if (_animationPlacement == ScreenAnimationPlacement.ShowAndHide)
             AnimationShow(callback);
         else
             callback?.Invoke();
@@ -78,9 +78,9 @@ public abstract class BaseScreen : Component, IScreen, IScreenAnimationShow, ISc
 
     public virtual void Hide(Action? callback)
     {
-        if (affectInteractable)
+        if (_affectInteractable)
             CanvasGroup.Interactable = false;
-        if (animationPlacement == ScreenAnimationPlacement.ShowAndHide)
+        if (_animationPlacement == ScreenAnimationPlacement.ShowAndHide)
         {
             AnimationHide(() =>
             {
@@ -125,7 +125,7 @@ public abstract class BaseScreen : Component, IScreen, IScreenAnimationShow, ISc
 
     public virtual void OnFocus(Action? callback)
     {
-        if (animationPlacement == ScreenAnimationPlacement.FocusAndBlur)
+        if (_animationPlacement == ScreenAnimationPlacement.FocusAndBlur)
             AnimationShow(callback);
         else
             callback?.Invoke();
@@ -133,7 +133,7 @@ public abstract class BaseScreen : Component, IScreen, IScreenAnimationShow, ISc
 
     public virtual void OnBlur(Action? callback)
     {
-        if (animationPlacement == ScreenAnimationPlacement.FocusAndBlur)
+        if (_animationPlacement == ScreenAnimationPlacement.FocusAndBlur)
             AnimationHide(callback);
         else
             callback?.Invoke();
@@ -142,14 +142,14 @@ public abstract class BaseScreen : Component, IScreen, IScreenAnimationShow, ISc
     /// <summary>Subclasses animate first and end with this.</summary>
     public virtual void AnimationShow(Action? callback)
     {
-        if (affectInteractable)
+        if (_affectInteractable)
             CanvasGroup.Interactable = true;
         callback?.Invoke();
     }
 
     public virtual void AnimationHide(Action? callback)
     {
-        if (affectInteractable)
+        if (_affectInteractable)
             CanvasGroup.Interactable = false;
         callback?.Invoke();
     }

@@ -16,40 +16,40 @@ public abstract class BaseScreenAnimator : BaseScreen
     private static readonly int ShowTrigger = Animator.StringToHash(SHOW_TRIGGER);
     private static readonly int HideTrigger = Animator.StringToHash(HIDE_TRIGGER);
 
-    [SerializeField] protected Animator? animator;
-    [SerializeField] protected float animDurationShow = 0.2f;
-    [SerializeField] protected float animDurationHide = 0.15f;
+    [SerializeField] private Animator? _animator;
+    [SerializeField] private float _animDurationShow = 0.2f;
+    [SerializeField] private float _animDurationHide = 0.15f;
 
     public Animator? Animator
     {
-        get => animator;
-        set => animator = value;
+        get => _animator;
+        set => _animator = value;
     }
 
     public override void AnimationShow(Action? callback)
     {
-        if (animator is null)
+        if (_animator is null)
         {
             base.AnimationShow(callback);
             return;
         }
-        Play(ShowTrigger, animDurationShow, () => base.AnimationShow(callback)).Forget(this);
+        Play(ShowTrigger, _animDurationShow, () => base.AnimationShow(callback)).Forget(this);
     }
 
     public override void AnimationHide(Action? callback)
     {
-        if (animator is null)
+        if (_animator is null)
         {
             base.AnimationHide(callback);
             return;
         }
-        Play(HideTrigger, animDurationHide, () => base.AnimationHide(callback)).Forget(this);
+        Play(HideTrigger, _animDurationHide, () => base.AnimationHide(callback)).Forget(this);
     }
 
     private async Task Play(int trigger, float duration, Action then)
     {
-        animator!.SetTrigger(trigger);
-        await animator.DoMotionTime(duration, MOTION_EVENT_MOMENT);
+        _animator!.SetTrigger(trigger);
+        await _animator.DoMotionTime(duration, MOTION_EVENT_MOMENT);
         then();
     }
 }

@@ -9,31 +9,31 @@ namespace Client.UI.Screens;
 /// </summary>
 public abstract class BaseScreenTween : BaseScreen
 {
-    [SerializeField] protected float showAnimationDuration = 0.3f;
-    [SerializeField] protected float hideAnimationDuration = 0.2f;
+    [SerializeField] private float _showAnimationDuration = 0.3f;
+    [SerializeField] private float _hideAnimationDuration = 0.2f;
 
     public float ShowAnimationDuration
     {
-        get => showAnimationDuration;
-        set => showAnimationDuration = value;
+        get => _showAnimationDuration;
+        set => _showAnimationDuration = value;
     }
 
     public float HideAnimationDuration
     {
-        get => hideAnimationDuration;
-        set => hideAnimationDuration = value;
+        get => _hideAnimationDuration;
+        set => _hideAnimationDuration = value;
     }
 
     public override void AnimationShow(Action? callback)
     {
         Tweens.Kill(CanvasGroup);
         CanvasGroup.Alpha = 0f;
-        CanvasGroup.DoFade(1f, showAnimationDuration).SetUpdate(unscaledTime: true).OnComplete(() => base.AnimationShow(callback));
+        CanvasGroup.DoFade(1f, _showAnimationDuration).SetUpdate(unscaledTime: true).OnComplete(() => base.AnimationShow(callback));
     }
 
     public override void AnimationHide(Action? callback)
     {
         Tweens.Kill(CanvasGroup);
-        CanvasGroup.DoFade(0f, hideAnimationDuration).SetUpdate(unscaledTime: true).OnComplete(() => base.AnimationHide(callback));
+        CanvasGroup.DoFade(0f, _hideAnimationDuration).SetUpdate(unscaledTime: true).OnComplete(() => base.AnimationHide(callback));
     }
 }

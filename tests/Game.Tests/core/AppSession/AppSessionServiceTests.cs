@@ -1,3 +1,4 @@
+using System.Globalization;
 using Client.Services.AppSession;
 using Engine.Application;
 using Engine.Diagnostics;
@@ -48,7 +49,7 @@ public class AppSessionServiceTests
         _focus.SetFocused(true);
 
         var lastLoss = Start.AddSeconds(90.5);
-        Assert.Equal(lastLoss.ToUnixTimeMilliseconds().ToString(), _preferences.GetString(INACTIVE_TIME_KEY));
+        Assert.Equal(lastLoss.ToUnixTimeMilliseconds().ToString(CultureInfo.InvariantCulture), _preferences.GetString(INACTIVE_TIME_KEY));
         Assert.Equal(ExpectedLocal(lastLoss), service.GetInactiveTime());
         Assert.Equal(DateTimeKind.Local, service.GetInactiveTime().Kind);
     }

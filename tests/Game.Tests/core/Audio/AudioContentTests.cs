@@ -34,11 +34,11 @@ public class AudioContentTests
         foreach (var type in Enum.GetValues<AudioSourceType>())
         {
             var item = config.audioSources.Find(i => i.type == type);
-            clips.Add(item?.audioSourceView?.GetComponent<AudioSource>()?.clip ?? throw new Xunit.Sdk.XunitException($"{type} has no clip"));
+            clips.Add(item?.audioSourceView?.GetComponent<AudioSource>()?.Clip ?? throw new Xunit.Sdk.XunitException($"{type} has no clip"));
         }
         var music = config.backgroundSoundSources.Find(i => i.type == BackgroundSourceType.Game_default)!.audioSourceView!.GetComponent<AudioSource>()!;
-        Assert.True(music.loop);
-        clips.Add(music.clip!);
+        Assert.True(music.Loop);
+        clips.Add(music.Clip!);
 
         foreach (var clip in clips)
         {
@@ -61,8 +61,8 @@ public class AudioContentTests
         Assert.True(mixer.GetFloat(AudioService.K_SFX_VOL_MIXER_PARAM, out _));
         Assert.True(mixer.GetFloat(AudioService.K_MUSIC_VOL_MIXER_PARAM, out _));
         foreach (var item in config.audioSources)
-            Assert.Contains(item.audioSourceView!.GetComponent<AudioSource>()!.outputAudioMixerGroup, mixer.groups);
-        Assert.Same(mixer.FindGroup("Music"), config.backgroundSoundSources[0].audioSourceView!.GetComponent<AudioSource>()!.outputAudioMixerGroup);
+            Assert.Contains(item.audioSourceView!.GetComponent<AudioSource>()!.OutputAudioMixerGroup, mixer.groups);
+        Assert.Same(mixer.FindGroup("Music"), config.backgroundSoundSources[0].audioSourceView!.GetComponent<AudioSource>()!.OutputAudioMixerGroup);
     }
 
     [Fact]

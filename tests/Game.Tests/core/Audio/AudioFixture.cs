@@ -83,9 +83,9 @@ internal sealed class AudioFixture : IDisposable
     {
         var template = new GameObject(name, null);
         var source = template.AddComponent<AudioSource>();
-        source.clip = new AudioClip(name, Enumerable.Repeat(0.5f, 800).ToArray(), 1, 8000);
-        source.loop = loop;
-        source.volume = volume;
+        source.Clip = new AudioClip(name, Enumerable.Repeat(0.5f, 800).ToArray(), 1, 8000);
+        source.Loop = loop;
+        source.Volume = volume;
         return template.AddComponent<AudioSourceView>();
     }
 }

@@ -17,7 +17,7 @@ public class AudioInstallerTests
 
         public ISceneBuilder? Find(string nameOrReference) => nameOrReference == Name ? this : null;
 
-        public void Build(Scene scene) => new GameObject("Level", scene);
+        public void Build(Scene scene) => _ = new GameObject("Level", scene);
     }
 
     private static Container Build(AudioFixture fixture)

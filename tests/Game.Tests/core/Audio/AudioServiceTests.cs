@@ -148,14 +148,14 @@ public class AudioServiceTests
         GameRandom.Seed(42);
 
         var first = service.Play(AudioSourceType.ButtonClick, randomizePitch: true)!;
-        var pitch = first.Source!.pitch;
+        var pitch = first.Source!.Pitch;
         Assert.InRange(pitch, AudioService.MIN_PITCH_VALUE, AudioService.MAX_PITCH_VALUE);
         Assert.True(fixture.Host.StepUntil(() => !first.IsSpawned, 60));
 
         var second = service.Play(AudioSourceType.ButtonClick)!;
 
         Assert.Same(first, second);
-        Assert.Equal(pitch, second.Source!.pitch);
+        Assert.Equal(pitch, second.Source!.Pitch);
     }
 
     [Fact]
@@ -189,7 +189,7 @@ public class AudioServiceTests
         Assert.False(view.Source!.IsPlaying);
         fixture.Host.Step(5);
         Assert.True(view.IsSpawned);
-        view.Source.pitch = 0.9f;
+        view.Source.Pitch = 0.9f;
         view.PlayOneShot();
         view.PlayOneShot();
         fixture.Host.Step(20);
@@ -255,12 +255,12 @@ public class AudioServiceTests
         var service = fixture.CreateService();
 
         var view = service.PlaySmoothly(AudioSourceType.Grind)!;
-        Assert.Equal(0f, view.Source!.volume);
+        Assert.Equal(0f, view.Source!.Volume);
         fixture.Host.Step();
-        Assert.Equal(AudioFixture.GRIND_VOLUME * 5f / 60f, view.Source.volume, 4);
+        Assert.Equal(AudioFixture.GRIND_VOLUME * 5f / 60f, view.Source.Volume, 4);
         fixture.Host.Step(120);
 
-        Assert.Equal(AudioFixture.GRIND_VOLUME, view.Source.volume, 3);
+        Assert.Equal(AudioFixture.GRIND_VOLUME, view.Source.Volume, 3);
     }
 
     [Fact]
@@ -272,6 +272,6 @@ public class AudioServiceTests
         Assert.Null(service.Play(AudioSourceType.Checkpoint));
         Assert.Null(service.Play(AudioSourceType.Marker));
         Assert.Null(service.GetSourceView(AudioSourceType.Marker));
-        Assert.False(service.Play(AudioSourceType.ButtonClick)!.Source!.loop);
+        Assert.False(service.Play(AudioSourceType.ButtonClick)!.Source!.Loop);
     }
 }

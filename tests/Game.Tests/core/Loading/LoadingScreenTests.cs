@@ -18,7 +18,7 @@ using Engine.UI;
 namespace Game.Tests.core.Loading;
 
 /// <summary>The boot scene from content over a project holding only the services the loading screen uses.</summary>
-public class LoadingScreenTests : IDisposable
+public sealed class LoadingScreenTests : IDisposable
 {
     private const float FRAME = HeadlessHost.DEFAULT_FRAME_DELTA;
 
@@ -52,9 +52,9 @@ public class LoadingScreenTests : IDisposable
     }
 
     private LoadingManager? Manager =>
-        _host.Runtime.Scenes.GetSceneByName("DontDestroyOnLoad")?.RootObjects.FirstOrDefault()?.GetComponent<LoadingManager>();
+        _host.Runtime.Scenes.GetSceneByName("DontDestroyOnLoad")?.RootObjects is [var root, ..] ? root.GetComponent<LoadingManager>() : null;
 
-    private LoadingView View => Manager!.loadingView;
+    private LoadingView View => Manager!.LoadingView;
 
     private ILoadingProgressService Progress => ProjectContext.For(_host.Runtime).Container!.Resolve<ILoadingProgressService>();
 
@@ -67,7 +67,7 @@ public class LoadingScreenTests : IDisposable
     {
         _host.Step();
         _host.Runtime.Time.TimeScale = 0f;
-        var image = View.progressImage;
+        var image = View.ProgressImage;
         Progress.UpdateProgress("task", 0.5f);
         Assert.Equal(0.25f, View.CurrentValue);
 
@@ -89,7 +89,7 @@ public class LoadingScreenTests : IDisposable
     {
         Assert.True(_host.StepUntil(() => MainSceneLoaded, maxFrames: 30), string.Join("\n", _host.LogCapture.Entries));
         var manager = Manager!;
-        var image = View.progressImage;
+        var image = View.ProgressImage;
         var group = View.Group!;
         var completedAt = -1.0;
         Progress.OnGlobalLoadingCompleted += () =>
@@ -125,12 +125,12 @@ public class LoadingScreenTests : IDisposable
     [Fact]
     public void A_main_scene_that_fails_to_load_is_logged_and_shown_on_the_screen()
     {
-        Manager!.mainScene = new("scenes/missing");
+        Manager!.MainScene = new("scenes/missing");
 
         _host.Step(30);
 
         Assert.True(_host.LogCapture.Contains(LogLevel.Error, "Main scene 'scenes/missing' failed to load"));
-        Assert.Equal("Loading failed: scenes/missing", View.quoteText.Value);
+        Assert.Equal("Loading failed: scenes/missing", View.QuoteText.Value);
         Assert.Equal(0f, Progress.GetProgress("MAIN_LOADING"));
         Assert.NotNull(Manager);
     }
@@ -143,9 +143,9 @@ public class LoadingScreenTests : IDisposable
         var view = EngineObject.Instantiate(View, beforeAwake: copy =>
         {
             var copied = copy.GetComponent<LoadingView>()!;
-            line = copied.appInfo;
+            line = copied.AppInfo;
             line!.Value = "";
-            copied.appInfo = null;
+            copied.AppInfo = null;
         });
 
         view.Initialize(Progress);
@@ -153,7 +153,7 @@ public class LoadingScreenTests : IDisposable
         _host.Step(3);
 
         Assert.Equal("", line!.Value);
-        Assert.True(view.progressImage.FillAmount > 0f);
+        Assert.True(view.ProgressImage.FillAmount > 0f);
         Assert.Equal(0, _host.LogCapture.Count(LogLevel.Error));
     }
 
@@ -167,7 +167,7 @@ public class LoadingScreenTests : IDisposable
             "Live without regrets", "Love is never wrong", "Tolerance is more powerful than force", "Make love not war",
             "Destroy what destroys you",
         ];
-        Assert.Equal(sayings, View.quotes.Select(LoadingView.Base64Decode));
+        Assert.Equal(sayings, View.Quotes.Select(LoadingView.Base64Decode));
 
         GameRandom.Seed(7);
         var views = new List<LoadingView>();
@@ -175,6 +175,6 @@ public class LoadingScreenTests : IDisposable
             views.Add(EngineObject.Instantiate(View));
         _host.Step();
 
-        Assert.Equal(sayings.Order(), views.Select(v => v.quoteText.Value).Distinct().Order());
+        Assert.Equal(sayings.Order(), views.Select(v => v.QuoteText.Value).Distinct().Order());
     }
 }

@@ -16,7 +16,7 @@ internal sealed class CodeSceneCatalog : ISceneCatalog
 
     /// <summary>A scene holding only a scene context that runs <paramref name="installers"/>.</summary>
     public CodeSceneCatalog AddWithContext(string name, params string[] installers) =>
-        Add(name, scene => new GameObject("SceneContext", scene).AddComponent<SceneContext>().installers = [.. installers]);
+        Add(name, scene => new GameObject("SceneContext", scene).AddComponent<SceneContext>().Installers = [.. installers]);
 
     public ISceneBuilder? Find(string nameOrReference) =>
         _scenes.TryGetValue(nameOrReference, out var build) ? new Builder(nameOrReference, build) : null;

@@ -5,7 +5,7 @@ using Engine.Scenes;
 
 namespace Game.Tests.core.Scenes;
 
-public class SceneLoaderTests : IDisposable
+public sealed class SceneLoaderTests : IDisposable
 {
     private readonly HeadlessHost _host = new();
     private readonly List<string> _journal = [];
@@ -65,7 +65,7 @@ public class SceneLoaderTests : IDisposable
 
     private static Container ContainerOf(Scene scene) => ((SceneContext)scene.Context!).Container!;
 
-    private SceneLoader LoaderOf(Scene scene) => ContainerOf(scene).Instantiate<SceneLoader>();
+    private static SceneLoader LoaderOf(Scene scene) => ContainerOf(scene).Instantiate<SceneLoader>();
 
     private Scene LoadMain() => Await(_host.Runtime.Scenes.LoadSceneAsync("Main"));
 

@@ -3,7 +3,7 @@ using Engine.Animation;
 using Engine.Hosting;
 using Engine.Scenes;
 
-namespace Game.Tests.Core.Utils;
+namespace Game.Tests.core.Utils;
 
 public class AnimationHandlerTests
 {

@@ -4,7 +4,7 @@ using Engine.Hosting;
 using Engine.Rendering;
 using Engine.Scenes;
 
-namespace Game.Tests.Core.Utils;
+namespace Game.Tests.core.Utils;
 
 public class CameraDepthTests
 {
@@ -17,7 +17,7 @@ public class CameraDepthTests
         var gameObject = new GameObject("camera");
         var camera = gameObject.AddComponent<Camera>();
         camera.RequiresDepthTexture = !isDepthEnabled;
-        gameObject.AddComponent(new CameraDepth { isDepthEnabled = isDepthEnabled });
+        gameObject.AddComponent(new CameraDepth { IsDepthEnabled = isDepthEnabled });
         Assert.Equal(isDepthEnabled, camera.RequiresDepthTexture);
     }
 
@@ -28,7 +28,7 @@ public class CameraDepthTests
         var gameObject = new GameObject("camera");
         var camera = gameObject.AddComponent<Camera>();
         var depth = gameObject.AddComponent<CameraDepth>();
-        depth.isDepthEnabled = true;
+        depth.IsDepthEnabled = true;
         depth.OnValidate();
         Assert.True(camera.RequiresDepthTexture);
 

@@ -4,7 +4,7 @@ using Engine.Randomness;
 using Ostrel.Extensions;
 using Shared.Utils;
 
-namespace Game.Tests.Core.Utils;
+namespace Game.Tests.core.Utils;
 
 public class CollectionExtensionsTests
 {

@@ -2,7 +2,7 @@ using System.ComponentModel;
 using System.Text;
 using CSV;
 
-namespace Game.Tests.Core.Utils;
+namespace Game.Tests.core.Utils;
 
 public class CsvParserTests
 {

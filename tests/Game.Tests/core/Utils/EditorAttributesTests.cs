@@ -1,6 +1,6 @@
 using Ostrel.Attributes;
 
-namespace Game.Tests.Core.Utils;
+namespace Game.Tests.core.Utils;
 
 public class EditorAttributesTests
 {

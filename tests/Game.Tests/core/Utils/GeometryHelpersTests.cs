@@ -6,7 +6,7 @@ using Engine.Physics2D;
 using Engine.Scenes;
 using Engine.Splines;
 
-namespace Game.Tests.Core.Utils;
+namespace Game.Tests.core.Utils;
 
 public class GeometryHelpersTests
 {

@@ -3,7 +3,7 @@ using Engine.Diagnostics;
 using Engine.Hosting;
 using Shared.Utils.Hexagon;
 
-namespace Game.Tests.Core.Utils;
+namespace Game.Tests.core.Utils;
 
 public class HexagonGridTests
 {

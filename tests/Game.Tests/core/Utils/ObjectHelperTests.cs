@@ -8,7 +8,7 @@ using Engine.Rendering;
 using Engine.Scenes;
 using Shared.Utils;
 
-namespace Game.Tests.Core.Utils;
+namespace Game.Tests.core.Utils;
 
 public class ObjectHelperTests
 {

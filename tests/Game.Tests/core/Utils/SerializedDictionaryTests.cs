@@ -2,11 +2,10 @@ using Client.Common;
 using Engine.Content;
 using Engine.Hosting;
 using Engine.Scenes;
-using Game.Tests.core;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 
-namespace Game.Tests.Core.Utils;
+namespace Game.Tests.core.Utils;
 
 public class SerializedDictionaryTests
 {

@@ -6,7 +6,7 @@ using Engine.Randomness;
 using Engine.Rendering.PropertyBlocks;
 using Engine.Scenes;
 
-namespace Game.Tests.Core.Utils;
+namespace Game.Tests.core.Utils;
 
 public class ShaderAnimatorTests
 {
@@ -38,7 +38,7 @@ public class ShaderAnimatorTests
         body.Transform.SetParent(root.Transform);
         var renderer = body.AddComponent<FakeRenderer>();
         var animator = new T();
-        animator.animations =
+        animator.Animations =
         [
             new ShaderAnimation { name = "Idle", duration = 1f, transition = 0.5f, asset = Idle, loopTime = true },
             new ShaderAnimation { name = "IdleOnce", duration = 1f, transition = 0.5f, asset = Idle },
@@ -160,7 +160,7 @@ public class ShaderAnimatorTests
     {
         using var host = new HeadlessHost(frameDelta: 0.25f);
         var (animator, renderer) = Build<ShaderAnimatorAuto>();
-        animator.animations[2].transition = 0f;
+        animator.Animations[2].transition = 0f;
         animator.Play("Idle");
         animator.Play("Run");
         Assert.Equal(Run, renderer.Applied.GetTexture(Id("_AnimMapFrom")));
@@ -174,7 +174,7 @@ public class ShaderAnimatorTests
         using var host = new HeadlessHost(frameDelta: 0.25f);
         var (animator, renderer) = auto ? ((ShaderAnimatorBase, FakeRenderer))Build<ShaderAnimatorAuto>() : Build<ShaderAnimatorManual>();
         var jump = new Map("jump");
-        animator.animations.Add(new ShaderAnimation { name = "Jump", duration = 1f, transition = 0f, asset = jump });
+        animator.Animations.Add(new ShaderAnimation { name = "Jump", duration = 1f, transition = 0f, asset = jump });
         animator.Play("Idle");
         animator.Play("Run");
         animator.Play("Jump");
@@ -194,7 +194,7 @@ public class ShaderAnimatorTests
         var renderer = npc.AddComponent<MeshRenderer>();
         renderer.Mesh = Primitives.Box;
         renderer.Material = new Material("crowd", Color.White);
-        var animator = new ShaderAnimatorManual { animations = [new ShaderAnimation { name = "Idle", duration = 1f, asset = Idle }] };
+        var animator = new ShaderAnimatorManual { Animations = [new ShaderAnimation { name = "Idle", duration = 1f, asset = Idle }] };
         npc.AddComponent(animator);
 
         animator.Play("Idle");

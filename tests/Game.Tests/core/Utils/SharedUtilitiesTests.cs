@@ -4,7 +4,7 @@ using Engine.Hosting;
 using Engine.Scenes;
 using Shared.Utils;
 
-namespace Game.Tests.Core.Utils;
+namespace Game.Tests.core.Utils;
 
 public class SharedUtilitiesTests
 {

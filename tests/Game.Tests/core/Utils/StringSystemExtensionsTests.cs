@@ -1,7 +1,7 @@
 using Engine.Mathematics;
 using Ostrel.Extensions;
 
-namespace Game.Tests.Core.Utils;
+namespace Game.Tests.core.Utils;
 
 public class StringSystemExtensionsTests
 {

@@ -1,10 +1,9 @@
-using System.Collections;
 using Engine.Diagnostics;
 using Engine.Hosting;
 using Engine.Scenes;
 using Ostrel.Tools;
 
-namespace Game.Tests.Core.Utils;
+namespace Game.Tests.core.Utils;
 
 public class StudioToolsTests
 {

@@ -4,7 +4,7 @@ using Engine.Hosting;
 using Engine.Physics3D;
 using Engine.Scenes;
 
-namespace Game.Tests.Core.Utils;
+namespace Game.Tests.core.Utils;
 
 public class TriggerHandlerTests
 {

@@ -6,7 +6,7 @@ using Engine.Scenes;
 using Engine.UI;
 using Ostrel.Extensions;
 
-namespace Game.Tests.Core.Utils;
+namespace Game.Tests.core.Utils;
 
 public class VectorMathColorExtensionsTests
 {

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Ostrel.Attributes;
 
 // Marks that tell an editor how to present a field; at run time they only carry their arguments.
@@ -74,7 +76,7 @@ public sealed class ConditionalFieldAttribute : Attribute
         foreach (var value in compareValues)
         {
             ArgumentNullException.ThrowIfNull(value, nameof(compareValues));
-            CompareValues.Add(value.ToString()!.ToUpper());
+            CompareValues.Add(value.ToString()!.ToUpper(CultureInfo.CurrentCulture));
         }
     }
 }

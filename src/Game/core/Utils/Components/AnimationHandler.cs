@@ -61,5 +61,9 @@ public sealed class AnimationHandler : Component
         }
     }
 
-    public readonly record struct EventData(int valueInt, float valueFloat);
+    public readonly record struct EventData(int valueInt, float valueFloat)
+    {
+        public readonly int valueInt = valueInt;
+        public readonly float valueFloat = valueFloat;
+    }
 }

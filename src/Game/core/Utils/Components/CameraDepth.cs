@@ -7,13 +7,19 @@ namespace Client.Common;
 /// <summary>Tells the render pipeline whether the camera on this object needs a depth texture.</summary>
 public sealed class CameraDepth : Component
 {
-    public bool isDepthEnabled;
+    [SerializeField] private bool _isDepthEnabled;
 
     private Camera? _data;
 
+    public bool IsDepthEnabled
+    {
+        get => _isDepthEnabled;
+        set => _isDepthEnabled = value;
+    }
+
     protected override void OnEnable() => Apply();
 
-    /// <summary>Applies an edited <see cref="isDepthEnabled"/> to the camera.</summary>
+    /// <summary>Applies an edited <see cref="IsDepthEnabled"/> to the camera.</summary>
     public void OnValidate() => Apply();
 
     private void Apply()
@@ -24,6 +30,6 @@ public sealed class CameraDepth : Component
             Log.Warning($"CameraDepth on '{Name}' has no camera.", this);
             return;
         }
-        _data.RequiresDepthTexture = isDepthEnabled;
+        _data.RequiresDepthTexture = _isDepthEnabled;
     }
 }

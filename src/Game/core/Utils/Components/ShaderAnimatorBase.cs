@@ -15,13 +15,19 @@ public abstract class ShaderAnimatorBase : Component, IUpdate
     protected static readonly int AnimMapTo = ShaderProperty.ToId("_AnimMapTo");
     protected static readonly int TransitionId = ShaderProperty.ToId("_Transition");
 
-    public List<ShaderAnimation> animations = [];
+    [SerializeField] private List<ShaderAnimation> _animations = [];
 
     private IPropertyBlockRenderer? _renderer;
     private MaterialPropertyBlock _propBlock = new();
     protected ShaderAnimation? _currentAnimation;
     protected ITexture? _currentTexture;
     protected float _transitionDuration;
+
+    public List<ShaderAnimation> Animations
+    {
+        get => _animations;
+        set => _animations = value;
+    }
 
     public IPropertyBlockRenderer? Renderer => _renderer;
 
@@ -30,13 +36,13 @@ public abstract class ShaderAnimatorBase : Component, IUpdate
 
     public void Play(int index, bool randomFrame = false)
     {
-        if (index >= 0 && index < animations.Count)
-            Play(animations[index], randomFrame);
+        if (index >= 0 && index < _animations.Count)
+            Play(_animations[index], randomFrame);
     }
 
     public void Play(string animationName, bool randomFrame = false)
     {
-        foreach (var animation in animations)
+        foreach (var animation in _animations)
         {
             if (animation.name == animationName)
             {

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Ostrel.Extensions;
 
 public static class SystemExtensions
@@ -6,6 +8,9 @@ public static class SystemExtensions
 
     public static T? As<T>(this object? source) where T : class => source as T;
 
-    /// <summary>Converts a convertible value by the runtime's general conversion; fails when it cannot.</summary>
-    public static T Cast<T>(this object? source) => (T)Convert.ChangeType(source, typeof(T))!;
+    /// <summary>
+    /// Converts a convertible value by the runtime's general conversion, reading and writing numbers the same way on
+    /// every machine; fails when it cannot.
+    /// </summary>
+    public static T Cast<T>(this object? source) => (T)Convert.ChangeType(source, typeof(T), CultureInfo.InvariantCulture)!;
 }

@@ -10,12 +10,15 @@ namespace Client.Game.Pool.Components;
 /// <summary>A pooled particle effect: plays when spawned and hands itself back once its particles have died out.</summary>
 public class VfxView : PoolableObject, ILateUpdate
 {
-    public ParticleSystem? mainParticleSystem;
+    [SerializeField] private ParticleSystem? _mainParticleSystem;
 
     private readonly List<ParticleSystem> _particleSystems = [];
     private UiParticleSystem? _uiParticleSystem;
     private bool _isActive;
     private int _spawns;
+
+    /// <summary>The system whose duration and life end the effect: the template's, else the one on this object.</summary>
+    public ParticleSystem? MainParticleSystem => _mainParticleSystem;
 
     public UiParticleSystem? UiParticleSystem => _uiParticleSystem;
 
@@ -43,11 +46,11 @@ public class VfxView : PoolableObject, ILateUpdate
     /// </summary>
     public async Task Play()
     {
-        if (mainParticleSystem == null)
+        if (_mainParticleSystem == null)
             return;
         if (_uiParticleSystem == null)
         {
-            mainParticleSystem.Play(withChildren: true);
+            _mainParticleSystem.Play(withChildren: true);
             return;
         }
         var spawn = _spawns;
@@ -55,22 +58,22 @@ public class VfxView : PoolableObject, ILateUpdate
         if (IsDestroyed)
             return;
         _uiParticleSystem.Play();
-        await Wait.Seconds(mainParticleSystem.Duration);
+        await Wait.Seconds(_mainParticleSystem.Duration);
         if (spawn == _spawns && !IsDestroyed)
             await DeSpawn();
     }
 
     public void LateUpdate()
     {
-        if (_isActive && mainParticleSystem != null && !mainParticleSystem.IsAlive(withChildren: true))
+        if (_isActive && _mainParticleSystem != null && !_mainParticleSystem.IsAlive(withChildren: true))
             DeSpawn().Forget(this);
     }
 
     protected override void Awake()
     {
-        if (mainParticleSystem == null)
-            mainParticleSystem = GetComponent<ParticleSystem>();
-        if (mainParticleSystem == null)
+        if (_mainParticleSystem == null)
+            _mainParticleSystem = GetComponent<ParticleSystem>();
+        if (_mainParticleSystem == null)
             Log.Warning($"Effect '{Name}' has no particle system; it never hands itself back.", this);
         _uiParticleSystem = GetComponent<UiParticleSystem>();
         GameObject.GetComponentsInChildren(_particleSystems, includeInactive: true);

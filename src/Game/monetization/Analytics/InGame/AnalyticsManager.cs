@@ -36,6 +36,7 @@ public class AnalyticsManager : IDisposable
     {
         _signalBus.Unsubscribe<GameEventSignal>(OnGameEvent);
         _signalBus.Unsubscribe<ScreenOpenSignal>(OnScreenOpen);
+        GC.SuppressFinalize(this);
     }
 
     private void OnGameEvent(GameEventSignal signal) => Log.Info($"Analytics: custom event '{signal.eventName}'.");

@@ -1,8 +1,6 @@
-using Client.Common.Pool.MemoryPool;
 using Client.Game.Pool.Components;
 using Engine.Particles;
 using Engine.Scenes;
-using Engine.UI;
 using Game.Tests.core.Pool;
 
 namespace Game.Tests.flow.Pool.Components;
@@ -39,7 +37,7 @@ public class VfxViewTests
 
         var view = fixture.Pool.Spawn(Effect(inUi: true));
 
-        Assert.Same(view.GetComponent<ParticleSystem>(), view.mainParticleSystem);
+        Assert.Same(view.GetComponent<ParticleSystem>(), view.MainParticleSystem);
         Assert.Same(view.GetComponent<UiParticleSystem>(), view.UiParticleSystem);
         Assert.Equal(2, view.ParticleSystems.Count);
     }
@@ -51,7 +49,7 @@ public class VfxViewTests
         var template = Effect(inUi: false);
 
         var view = fixture.Pool.Spawn(template);
-        var system = view.mainParticleSystem!;
+        var system = view.MainParticleSystem!;
         Assert.True(system.IsPlaying);
         var frames = 0;
         while (view.IsActive && frames++ < 120)
