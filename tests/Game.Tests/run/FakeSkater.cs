@@ -22,6 +22,7 @@ internal sealed class FakeSkater : ISkater
         Follower = _root.AddComponent<SplineFollower>();
         AnimationStateMachine = _root.AddComponent<Animator>();
         Poolable = _root.AddComponent<PoolableObject>();
+        Ragdoll = _root.AddComponent<RagdollComponent>();
     }
 
     public event Action<Collider2D>? OnSkaterTriggerEnter { add => _enter += value; remove => _enter -= value; }
@@ -43,6 +44,8 @@ internal sealed class FakeSkater : ISkater
     public int MovementMask { get; set; }
 
     public SplineFollower Follower { get; }
+
+    public RagdollComponent Ragdoll { get; }
 
     public float CurrentSpeed { get; set; }
 

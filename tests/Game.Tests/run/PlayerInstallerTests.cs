@@ -1,5 +1,7 @@
 using Client.Game.Inputs;
 using Client.Game.Player;
+using Client.Game.Skins;
+using Client.Game.Trigger;
 using Engine.Hosting;
 using Engine.Injection;
 using Engine.Input;
@@ -19,6 +21,8 @@ public class PlayerInstallerTests : IDisposable
         _container = new Container(_host.Runtime);
         SignalBusInstaller.Install(_container);
         _container.Bind<IInput>().FromInstance(_host.Input);
+        _container.Bind<ISkinsController>().FromInstance(new FakeSkins());
+        _container.Bind<ITriggerService>().FromInstance(new FakeTriggerService());
         _container.Install<PlayerInstaller>();
         _container.Build();
     }

@@ -84,24 +84,4 @@ public class TriggerServiceTests
         collider.Transform.Position = new System.Numerics.Vector3(0f, 0f, z);
         return collider;
     }
-
-    private sealed class FakeSkins : ISkinsController
-    {
-        public RxProperty<ISkater?> Skater { get; } = new();
-
-        public FakeSkater Spawn()
-        {
-            var skater = new FakeSkater();
-            Skater.Value = skater;
-            return skater;
-        }
-
-        public Task<ISkater> SpawnSkater() => Task.FromResult<ISkater>(Spawn());
-
-        public Task DeSpawnSkater()
-        {
-            Skater.Value = null;
-            return Task.CompletedTask;
-        }
-    }
 }

@@ -1,3 +1,4 @@
+using Client.Game.Effects;
 using Client.Game.Inputs;
 using Engine.Injection;
 using Engine.Signals;
@@ -12,9 +13,12 @@ public sealed class PlayerInstaller : Installer
 {
     public override void InstallBindings()
     {
+        InstallEffectsProcess();
         InstallInputProcess();
         DeclareSignal();
     }
+
+    private void InstallEffectsProcess() => Container.BindInterfacesTo<PlayerEffectsController>();
 
     private void InstallInputProcess()
     {
