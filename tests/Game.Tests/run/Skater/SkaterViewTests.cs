@@ -4,6 +4,7 @@ using Client.Game.Player;
 using Engine.Mathematics;
 using Engine.Physics2D;
 using Engine.Physics3D;
+using Engine.Scenes;
 
 namespace Game.Tests.run.Skater;
 
@@ -104,6 +105,25 @@ public class SkaterViewTests : IDisposable
         Assert.Same(board, skater.Skateboard);
         Assert.Equal("SkatePoint", board.Transform.Parent!.Name);
         Assert.Equal(Vector3.Zero, board.Transform.LocalPosition);
+    }
+
+    [Fact]
+    public void An_area_both_the_body_and_the_ground_sensor_overlap_is_entered_and_left_once()
+    {
+        SkaterFixture.Ground2D();
+        var skater = _fixture.Spawn(Vector3.Zero);
+        var crossings = new List<string>();
+        skater.OnSkaterTriggerEnter += other => crossings.Add("enter " + other.Name);
+        skater.OnSkaterTriggerExit += other => crossings.Add("exit " + other.Name);
+        var area = new GameObject("area").AddComponent<BoxCollider2D>();
+        area.IsTrigger = true;
+        area.Size = new Vector2(2f, 2f);
+
+        _fixture.Host.Step(3);
+        area.Transform.Position = new Vector3(0f, 10f, 0f);
+        _fixture.Host.Step(3);
+
+        Assert.Equal(["enter area", "exit area"], crossings.Where(c => c.EndsWith(" area", StringComparison.Ordinal)));
     }
 
     [Fact]
