@@ -6,12 +6,23 @@ namespace Engine.Animation;
 
 /// <summary>
 /// Animation state of one object: named parameters (float, int, bool, trigger) addressed by name or by hash, and
-/// the clip player that raises clip events. Content declares the parameters; setting an undeclared one is logged.
+/// the clip player that raises clip events. Content declares the parameters (<see cref="DeclaredParameters"/>, saved, so
+/// copies carry them) and code may add more; setting an undeclared one is logged.
 /// </summary>
 public sealed class Animator : Component, IUpdate
 {
+    [SerializeField] private List<AnimatorParameter> _declaredParameters = [];
+
     private readonly Dictionary<int, Parameter> _parameters = [];
     private readonly ClipPlayer _player;
+    private bool _declaredTaken;
+
+    /// <summary>The parameters content declares, with their defaults; read on first use of the parameters.</summary>
+    public List<AnimatorParameter> DeclaredParameters
+    {
+        get => _declaredParameters;
+        set => _declaredParameters = value;
+    }
 
     public Animator() => _player = new ClipPlayer(this);
 
@@ -27,9 +38,9 @@ public sealed class Animator : Component, IUpdate
     public static int StringToHash(string name) => NameHash.Of(name);
 
     public void AddParameter(string name, AnimatorParameterType type, float defaultValue = 0f) =>
-        _parameters[StringToHash(name)] = new Parameter(type, defaultValue);
+        Table[StringToHash(name)] = new Parameter(type, defaultValue);
 
-    public bool HasParameter(string name) => _parameters.ContainsKey(StringToHash(name));
+    public bool HasParameter(string name) => Table.ContainsKey(StringToHash(name));
 
     public void SetFloat(string name, float value) => Set(StringToHash(name), AnimatorParameterType.Float, value);
 
@@ -79,18 +90,37 @@ public sealed class Animator : Component, IUpdate
 
     public void Update() => _player.Advance(Runtime?.Time.DeltaTime * Speed ?? 0f);
 
+    // The declared list is read on first use rather than on waking, so a value set before the object first
+    // wakes (a pooled copy made inactive) already finds its parameter.
+    private Dictionary<int, Parameter> Table
+    {
+        get
+        {
+            if (_declaredTaken)
+                return _parameters;
+            _declaredTaken = true;
+            for (var i = 0; i < _declaredParameters.Count; i++)
+            {
+                var declared = _declaredParameters[i];
+                _parameters.TryAdd(StringToHash(declared.name), new Parameter(declared.type, declared.defaultValue));
+            }
+            return _parameters;
+        }
+    }
+
     private void Set(int hash, AnimatorParameterType type, float value)
     {
-        if (!_parameters.TryGetValue(hash, out var parameter) || parameter.Type != type)
+        var parameters = Table;
+        if (!parameters.TryGetValue(hash, out var parameter) || parameter.Type != type)
         {
             Log.Warning($"Animator parameter {hash} ({type}) does not exist on '{Name}'.", this);
             return;
         }
-        _parameters[hash] = parameter with { Value = value };
+        parameters[hash] = parameter with { Value = value };
     }
 
     private float Get(int hash, AnimatorParameterType type) =>
-        _parameters.TryGetValue(hash, out var parameter) && parameter.Type == type ? parameter.Value : 0f;
+        Table.TryGetValue(hash, out var parameter) && parameter.Type == type ? parameter.Value : 0f;
 
     private readonly record struct Parameter(AnimatorParameterType Type, float Value);
 }

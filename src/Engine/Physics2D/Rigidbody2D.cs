@@ -318,6 +318,9 @@ public sealed class Rigidbody2D : Component
             if (_hasRotationTarget)
                 body.AngularVelocity = (_rotationTarget - body.Rotation) / deltaTime;
         }
+        // Aether's fixed rotation only ignores torques; a spin set by code would still turn the body.
+        if (FreezeRotation && !_hasRotationTarget)
+            body.AngularVelocity = 0f;
         if (_bodyType == RigidbodyType2D.Dynamic && _gravityScale != 1f && _gravityScale != 0f && body.Awake)
             body.ApplyForce(Pose2D.ToAether(gravity * (_gravityScale * body.Mass)));
         if ((_constraints & RigidbodyConstraints2D.FreezePosition) != 0)

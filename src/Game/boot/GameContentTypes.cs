@@ -21,7 +21,7 @@ namespace Client.Startup;
 public static class GameContentTypes
 {
     public static TypeRegistry Register(TypeRegistry types) =>
-        GameFlowContentTypes.Register(UiContentTypes.Register(AudioServiceContentTypes.Register(AudioContentTypes.Register(types))))
+        SkaterContentTypes.Register(GameFlowContentTypes.Register(UiContentTypes.Register(AudioServiceContentTypes.Register(AudioContentTypes.Register(types)))))
         .Register<SceneContext>(nameof(SceneContext))
         // Start-up and the boot screen.
         .Register<ProjectContextConfig>(nameof(ProjectContextConfig))

@@ -37,6 +37,26 @@ public class AnimatorTests
     }
 
     [Fact]
+    public void Declared_parameters_start_at_their_defaults_and_copies_made_inactive_carry_them()
+    {
+        using var host = new HeadlessHost();
+        var template = new GameObject("skater", null);
+        template.AddComponent<Animator>().DeclaredParameters =
+        [
+            new AnimatorParameter { name = "Mirror", type = AnimatorParameterType.Bool, defaultValue = 1f },
+            new AnimatorParameter { name = "IsTurning", type = AnimatorParameterType.Bool },
+        ];
+        template.SetActive(false);
+
+        var copy = EngineObject.Instantiate(template).GetComponent<Animator>()!;
+
+        Assert.True(copy.GetBool("Mirror"));
+        copy.SetBool("IsTurning", true);
+        Assert.True(copy.GetBool("IsTurning"));
+        Assert.False(host.LogCapture.Contains(LogLevel.Warning, "does not exist"));
+    }
+
+    [Fact]
     public void Clip_events_call_the_named_operation_with_its_argument()
     {
         using var host = new HeadlessHost(frameDelta: 0.1f);

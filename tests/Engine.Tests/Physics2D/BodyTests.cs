@@ -133,6 +133,8 @@ public class BodyTests
         body.Constraints = RigidbodyConstraints2D.FreezePositionX | RigidbodyConstraints2D.FreezeRotation;
         body.Velocity = new Vector2(5f, 0f);
         body.AddTorque(10f, ForceMode2D.Impulse);
+        // A spin given by code is held too, not only torques.
+        body.AngularVelocity = 90f;
 
         physics.Step(20);
 

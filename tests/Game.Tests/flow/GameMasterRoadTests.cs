@@ -81,7 +81,8 @@ public sealed class GameMasterRoadTests
         game.PlayFirstLevel();
 
         Assert.Equal(
-            ["overlay shown", "show OverlayScreen", "scene map unloaded", "LevelLoading", "scene level-01 loaded", "LevelLoaded", "overlay hidden", "CountDown", "show GameScreen"],
+            ["overlay shown", "show OverlayScreen", "scene map unloaded", "LevelLoading", "scene level-01 loaded", "skater spawned", "LevelLoaded",
+                "overlay hidden", "CountDown", "show GameScreen"],
             game.Trace.Where(t => !t.StartsWith("hide", StringComparison.Ordinal)));
         Assert.Equal(1f, game.Progress.GetProgress("@LEVEL_SERVICE"));
         Assert.Equal("level-01", game.Host.Runtime.Scenes.ActiveScene.Name);
@@ -237,7 +238,8 @@ public sealed class GameMasterRoadTests
         game.StepUntilTop<GameScreen>();
 
         Assert.True(overlayOnTopWhenLoaded);
-        Assert.Equal(["overlay shown", "placement level_restart", "LevelUnloaded", "LevelLoading", "LevelLoaded", "show OverlayScreen", "show GameScreen"],
+        Assert.Equal(["overlay shown", "placement level_restart", "skater despawned", "LevelUnloaded", "LevelLoading", "skater spawned", "LevelLoaded",
+                "show OverlayScreen", "show GameScreen"],
             game.Trace.Where(t => !t.StartsWith("scene", StringComparison.Ordinal) && !t.StartsWith("hide", StringComparison.Ordinal) && !t.StartsWith("overlay hidden", StringComparison.Ordinal) && t != "CountDown"));
     }
 

@@ -31,6 +31,7 @@ internal sealed class FakeSkater : ISkater
         var pivot = new GameObject("pivot");
         pivot.Transform.SetParent(_root.Transform, false);
         _model.Transform.SetParent(pivot.Transform, false);
+        Ragdoll = _root.AddComponent<RagdollComponent>();
     }
 
     public event Action<Collider2D>? OnSkaterTriggerEnter { add => _enter += value; remove => _enter -= value; }
@@ -54,6 +55,8 @@ internal sealed class FakeSkater : ISkater
     public int MovementMask { get; set; }
 
     public SplineFollower Follower { get; }
+
+    public RagdollComponent Ragdoll { get; }
 
     public float CurrentSpeed { get; set; }
 

@@ -25,7 +25,7 @@ public class PlayerControllerTests : FrameLoopTest
             Bus.Declare<GameWinSignal>();
             Bus.Subscribe<GameLoseSignal>(() => Trace.Add($"lose @{Host.Runtime.Time.UnscaledTime:0.0}"));
             Bus.Subscribe<GameWinSignal>(() => Trace.Add("win"));
-            Controller = new PlayerController(Bus, Config, Skins, Movement, new PlayerEffectsController(), Inputs,
+            Controller = new PlayerController(Bus, Config, Skins, Movement, new PlayerEffectsController(Skins, Triggers), Inputs,
                 Triggers, new GameObject("MainVirtualCamera").AddComponent<VirtualCamera>());
             Controller.Initialize();
             Skater = Skins.Spawn();

@@ -1,31 +1,42 @@
 using Client.Game.Levels;
 using Client.Game.Map;
+using Client.Game.Skins;
 using Client.UI.Navigation;
 using Engine;
 using Engine.Async;
+using Engine.Loop;
 using Engine.Rendering;
 using Engine.Signals;
 
 namespace Client.Game.Camera;
 
 /// <summary>
-/// Interim stand-in for the camera service: every switch is a cut that puts the rendering camera at the virtual
-/// camera's pose, a loaded level cuts to its start camera, and the map activation pops the top screen, cuts to the
-/// map camera and fires <see cref="MapOpenedSignal"/>. The camera issue adds blends, biomes and the run's effects.
+/// Interim stand-in for the camera service: every switch is a cut, and the rendering camera takes the live virtual
+/// camera's pose every frame. A loaded level cuts to its start camera and, once a skater is in play, to the player
+/// camera, which follows the skater's model. The map activation pops the top screen, cuts to the map camera and
+/// fires <see cref="MapOpenedSignal"/>. The camera issue adds blends, biomes and the run's effects.
 /// </summary>
-public sealed class CameraService : ICameraService, IDisposable
+public sealed class CameraService : ICameraService, ILateTickable, IDisposable
 {
     private readonly SignalBus _signalBus;
     private readonly INavigator _navigator;
     private readonly IMapService _mapService;
+    private readonly ISkinsController _skinsController;
+    private readonly VirtualCamera _playerCamera;
     private readonly EngineRuntime _runtime;
+    private readonly Func<bool> _hasSkater;
+    private VirtualCamera? _live;
 
-    public CameraService(SignalBus signalBus, INavigator navigator, IMapService mapService, EngineRuntime runtime)
+    public CameraService(SignalBus signalBus, INavigator navigator, IMapService mapService, ISkinsController skinsController,
+        VirtualCamera playerCamera, EngineRuntime runtime)
     {
         _signalBus = signalBus;
         _navigator = navigator;
         _mapService = mapService;
+        _skinsController = skinsController;
+        _playerCamera = playerCamera;
         _runtime = runtime;
+        _hasSkater = () => _skinsController.Skater.Value is not null;
         _signalBus.Subscribe<LevelLoadedSignal>(OnLevelLoaded);
     }
 
@@ -33,12 +44,8 @@ public sealed class CameraService : ICameraService, IDisposable
 
     public Task ActivateCamera(VirtualCamera virtualCamera, bool smooth = true)
     {
-        if (RenderWorld.Of(_runtime).MainCamera is { } camera)
-        {
-            camera.Transform.Position = virtualCamera.Transform.Position;
-            camera.Transform.Rotation = virtualCamera.Transform.Rotation;
-            camera.FieldOfView = virtualCamera.FieldOfView;
-        }
+        _live = virtualCamera;
+        ShowLiveCamera();
         return Task.CompletedTask;
     }
 
@@ -50,7 +57,35 @@ public sealed class CameraService : ICameraService, IDisposable
         _signalBus.Fire(new MapOpenedSignal());
     }
 
+    /// <summary>Last in the frame's late work, after the skater's root has turned, so the camera sees where it ends.</summary>
+    public void LateTick()
+    {
+        if (_live is null || _live.IsDestroyed)
+            return;
+        _live.UpdateFollow();
+        ShowLiveCamera();
+    }
+
     public void Dispose() => _signalBus.Unsubscribe<LevelLoadedSignal>(OnLevelLoaded);
 
-    private void OnLevelLoaded(LevelLoadedSignal signal) => ActivateCamera(signal.level.StartCamera, smooth: false).Forget(this);
+    private void OnLevelLoaded(LevelLoadedSignal signal) => ActivateStartLevelCamera(signal.level).Forget(this);
+
+    private async Task ActivateStartLevelCamera(ILevel level)
+    {
+        await ActivateCamera(level.StartCamera, smooth: false);
+        await Wait.Until(_hasSkater);
+        var model = _skinsController.Skater.Value!.Model;
+        _playerCamera.Follow = model;
+        _playerCamera.LookAt = model;
+        _playerCamera.Enabled = true;
+        await ActivateCamera(_playerCamera, smooth: false);
+    }
+
+    private void ShowLiveCamera()
+    {
+        if (_live is null || RenderWorld.Of(_runtime).MainCamera is not { } camera)
+            return;
+        camera.Transform.SetPositionAndRotation(_live.Transform.Position, _live.Transform.Rotation);
+        camera.FieldOfView = _live.FieldOfView;
+    }
 }

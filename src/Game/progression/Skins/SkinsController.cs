@@ -1,107 +1,83 @@
-using Client.Common;
-using Client.Game.Player;
 using System.Numerics;
+using Client.Common;
 using Client.Common.Pool;
-using Engine.Animation;
-using Engine.Physics2D;
-using Engine.Rendering;
-using Engine.Scenes;
-using Engine.Splines;
+using Client.Game.Levels;
+using Client.Game.Player;
+using Engine.Async;
+using Engine.Signals;
 
 namespace Client.Game.Skins;
 
 /// <summary>
-/// Interim stand-in for the skins controller: spawning publishes a placeholder skater and despawning clears it. The
-/// skins issue takes the current skins from the pool and places the skater at each level's spawn point.
+/// Interim stand-in for the skins controller: it spawns the default skater and board of the first skins
+/// configuration from the game scene's pool, puts the skater at each loaded level's spawn point, locked, and hands
+/// both back when the level goes. The skins issue adds the current skins, their colours and the database.
 /// </summary>
-public class SkinsController : ISkinsController
+public class SkinsController : ISkinsController, IDisposable
 {
+    private readonly List<SkinsConfig> _skinsConfigs;
+    private readonly IPool _pool;
+    private readonly SignalBus _signalBus;
+    private PlayerView? _skater;
+    private SkateboardView? _skateboard;
+
+    public SkinsController(List<SkinsConfig> skinsConfigs, IPool pool, SignalBus signalBus)
+    {
+        _skinsConfigs = skinsConfigs;
+        _pool = pool;
+        _signalBus = signalBus;
+        _signalBus.Subscribe<LevelLoadedSignal>(OnLevelLoaded);
+        _signalBus.Subscribe<LevelUnloadedSignal>(OnLevelUnloaded);
+    }
+
     public RxProperty<ISkater?> Skater { get; } = new();
 
     public Task<ISkater> SpawnSkater()
     {
-        var skater = new PlaceholderSkater();
+        if (_skinsConfigs.Count == 0 || _skinsConfigs[0] is not { defaultSkater: { } skaterModel, defaultSkateboard: { } boardModel })
+            throw new InvalidOperationException("No skins configuration names a default skater and board.");
+        // A second spawn with the first skater still out would leave that one standing in the scene.
+        HandBack();
+        var skater = _pool.Spawn(skaterModel);
+        _skater = skater;
         Skater.Value = skater;
+        var board = _pool.Spawn(boardModel);
+        _skateboard = board;
+        skater.SetSkateboard(board);
         return Task.FromResult<ISkater>(skater);
     }
 
-    public Task DeSpawnSkater()
+    public Task DeSpawnSkater() => HandBack();
+
+    public void Dispose()
     {
-        Skater.Value = null;
-        return Task.CompletedTask;
+        _signalBus.Unsubscribe<LevelLoadedSignal>(OnLevelLoaded);
+        _signalBus.Unsubscribe<LevelUnloadedSignal>(OnLevelUnloaded);
     }
 
-    // Never in a scene, so its body takes no contacts and its trigger events never fire.
-    private sealed class PlaceholderSkater : ISkater
+    /// <summary>
+    /// Returns the board, then the skater; both leave at once and the skater is cleared before the wait, so a spawn
+    /// made while the hand-backs complete is never cleared by them.
+    /// </summary>
+    private Task HandBack()
     {
-        private readonly GameObject _root = new("Placeholder skater");
+        var board = _skateboard?.DeSpawn() ?? Task.CompletedTask;
+        var skater = _skater?.DeSpawn() ?? Task.CompletedTask;
+        _skateboard = null;
+        _skater = null;
+        Skater.Value = null;
+        return Task.WhenAll(board, skater);
+    }
 
-        public PlaceholderSkater()
-        {
-            Body = _root.AddComponent<Rigidbody2D>();
-            Follower = _root.AddComponent<SplineFollower>();
-            AnimationStateMachine = _root.AddComponent<Animator>();
-            Poolable = _root.AddComponent<PoolableObject>();
-        }
+    private void OnLevelLoaded(LevelLoadedSignal signal) => PlaceOnLevel(signal.level).Forget(this);
 
-        public event Action<Collider2D>? OnSkaterTriggerEnter { add { } remove { } }
+    private void OnLevelUnloaded() => DeSpawnSkater().Forget(this);
 
-        public event Action<Collider2D>? OnSkaterTriggerExit { add { } remove { } }
-
-        public PoolableObject Poolable { get; }
-
-        public ISkateboard? Skateboard { get; private set; }
-
-        public Transform Root => _root.Transform;
-
-        public Transform Model => _root.Transform;
-
-        public Rigidbody2D Body { get; }
-
-        public int MovementMask => 0;
-
-        public SplineFollower Follower { get; }
-
-        public float CurrentSpeed => 0f;
-
-        public float MaxSpeed { get; private set; }
-
-        public bool IsGrounded => false;
-
-        public bool OnBaseGround => false;
-
-        public bool IsGrinding => false;
-
-        public bool IsSwitchingWay { get; set; }
-
-        public int PreviousGroundLayer => 0;
-
-        public int CurrentGroundLayer => 0;
-
-        public Animator AnimationStateMachine { get; }
-
-        public MeshRenderer[] Renderers => [];
-
-        public void PlaceInPosition(Vector3 position) => _root.Transform.Position = position;
-
-        public void SetRotation(Quaternion rotation) => _root.Transform.Rotation = rotation;
-
-        public void SetScale(Vector3 scale) => _root.Transform.LocalScale = scale;
-
-        public void SetSkateboard(ISkateboard skateboard) => Skateboard = skateboard;
-
-        public void SetMaxSpeed(float maxSpeed) => MaxSpeed = maxSpeed;
-
-        public void LockMovement(bool isLock)
-        {
-        }
-
-        public void Init()
-        {
-        }
-
-        public void ResetPlayer()
-        {
-        }
+    private async Task PlaceOnLevel(ILevel level)
+    {
+        var skater = await SpawnSkater();
+        skater.PlaceInPosition(level.SpawnPointPosition);
+        skater.SetRotation(Quaternion.Identity);
+        skater.LockMovement(true);
     }
 }

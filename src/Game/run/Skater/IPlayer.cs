@@ -30,6 +30,9 @@ public interface IPlayer
     /// <summary>Carries the body along rails and walls while grinding.</summary>
     SplineFollower Follower { get; }
 
+    /// <summary>The 3D bodies in the model that take over on a fatal hit.</summary>
+    RagdollComponent Ragdoll { get; }
+
     void PlaceInPosition(Vector3 position);
 
     void SetRotation(Quaternion rotation);
