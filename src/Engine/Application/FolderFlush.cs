@@ -21,7 +21,7 @@ public static partial class FolderFlush
             if (handle < 0)
                 return false;
             var flushed = Fsync(handle) == 0;
-            Close(handle);
+            _ = Close(handle);
             return flushed;
         }
         catch (Exception exception) when (exception is DllNotFoundException or EntryPointNotFoundException)

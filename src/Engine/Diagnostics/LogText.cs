@@ -11,6 +11,7 @@ namespace Engine.Diagnostics;
 public static class LogText
 {
     /// <summary>The text with those characters escaped; the same string, unallocated, when there are none.</summary>
+    /// <param name="text">Text from outside: file content, a URL, a path.</param>
     /// <param name="keepLineBreaks">Keeps "\n" and "\r\n", for an exception's trace, whose lines are the point.</param>
     public static string Escape(string text, bool keepLineBreaks = false)
     {

@@ -138,7 +138,9 @@ public class JointTests
             {
                 joints[i - 1] = new BallSocketJoint3D
                 {
-                    ConnectedBody = parts[i - 1], Anchor = new Vector3(0f, -PART_HEIGHT / 2f, 0f), SwingLimit = SWING_LIMIT,
+                    ConnectedBody = parts[i - 1],
+                    Anchor = new Vector3(0f, -PART_HEIGHT / 2f, 0f),
+                    SwingLimit = SWING_LIMIT,
                 };
                 part.AddComponent(joints[i - 1]);
             }

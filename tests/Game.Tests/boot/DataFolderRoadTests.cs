@@ -53,6 +53,7 @@ public sealed class DataFolderRoadTests : IDisposable
         _folder.Dispose();
     }
 
+    /// <param name="folderCase">What the data folder holds before the start.</param>
     /// <param name="keptAside">The file of which a ".damaged-" copy is kept, or null.</param>
     /// <param name="session">The session count saved at the end: 1 when the run started empty.</param>
     /// <param name="errors">What every error line says, or null when there is none.</param>

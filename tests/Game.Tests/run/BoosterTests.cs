@@ -85,7 +85,7 @@ public class BoosterTests : FrameLoopTest
         }
     }
 
-    private static Collider2D Area(IBoostConfig booster)
+    private static BoxCollider2D Area(IBoostConfig booster)
     {
         var area = new GameObject("boost area");
         area.AddComponent<TestBoostArea>().Config = new BoostConfig { Boosters = [booster] };

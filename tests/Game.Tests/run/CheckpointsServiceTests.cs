@@ -8,7 +8,7 @@ using Engine.Signals;
 
 namespace Game.Tests.run;
 
-public class CheckpointsServiceTests
+public sealed class CheckpointsServiceTests : IDisposable
 {
     private const int CHECK_POINT = 7;
 
@@ -30,6 +30,8 @@ public class CheckpointsServiceTests
         _service = new CheckpointsService(_triggers, _skins, _bus, new LayersData(layers));
         _service.CheckPointPosition.Subscribe(position => _trace.Add($"position {position.X}"));
     }
+
+    public void Dispose() => _service.Dispose();
 
     [Fact]
     public void The_spawn_point_and_triggers_off_the_checkpoint_layer_change_nothing()
@@ -74,7 +76,7 @@ public class CheckpointsServiceTests
         Assert.False(_service.IsReachCheckPoint);
     }
 
-    private static Collider2D Trigger(int layer, float x)
+    private static BoxCollider2D Trigger(int layer, float x)
     {
         var collider = new GameObject("trigger") { Layer = layer }.AddComponent<BoxCollider2D>();
         collider.Transform.Position = new Vector3(x, 0f, 0f);

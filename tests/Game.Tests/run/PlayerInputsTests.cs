@@ -5,7 +5,7 @@ using Engine.Input;
 
 namespace Game.Tests.run;
 
-public class PlayerInputsTests : IDisposable
+public sealed class PlayerInputsTests : IDisposable
 {
     private static readonly Vector2 Start = new(270f, 480f);
 

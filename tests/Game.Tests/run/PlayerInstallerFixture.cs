@@ -17,7 +17,7 @@ internal sealed class PlayerInstallerFixture : IDisposable
 {
     public const string JUMP_TRICK = "ollie";
 
-    /// <param name="lateBindings">Bindings made after the player installer's, so they come last in its lists.</param>
+    /// <summary>The fixture; <paramref name="lateBindings"/> are made after the player installer's, so they come last in its lists.</summary>
     public PlayerInstallerFixture(float frameDelta = HeadlessHost.DEFAULT_FRAME_DELTA, PlayerConfig? player = null,
         TricksConfig? tricks = null, Action<Container>? lateBindings = null)
     {

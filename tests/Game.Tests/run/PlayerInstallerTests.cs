@@ -1,17 +1,13 @@
+using Client.Game;
 using Client.Game.Boosters;
 using Client.Game.GamePlay;
 using Client.Game.Inputs;
-using Client.Game.Levels;
 using Client.Game.Movement;
 using Client.Game.Player;
-using Client.Game.Tricks;
-using Client.Game;
-using Engine.Hosting;
-using Engine.Injection;
-using Game.Tests.flow;
 using Engine.Input;
 using Engine.Signals;
 using Engine.Tests;
+using Game.Tests.flow;
 
 namespace Game.Tests.run;
 

@@ -7,7 +7,7 @@ using Engine.Signals;
 
 namespace Game.Tests.run;
 
-public class TriggerServiceTests
+public sealed class TriggerServiceTests : IDisposable
 {
     private const int OBSTACLE = 6;
 
@@ -30,6 +30,8 @@ public class TriggerServiceTests
         _service.OnSkaterTriggerExit += other => _trace.Add($"exit {other.GameObject.Name}");
         _service.OnPlayerHitWithObstacle += () => _trace.Add("hit");
     }
+
+    public void Dispose() => _service.Dispose();
 
     [Fact]
     public void A_second_start_without_a_stop_relays_each_contact_once()
@@ -75,7 +77,7 @@ public class TriggerServiceTests
         Assert.Equal(expected, string.Join(' ', _trace));
     }
 
-    private static Collider2D Collider(string name, int layer = 0, float z = 0f)
+    private static BoxCollider2D Collider(string name, int layer = 0, float z = 0f)
     {
         var collider = new GameObject(name) { Layer = layer }.AddComponent<BoxCollider2D>();
         collider.Transform.Position = new System.Numerics.Vector3(0f, 0f, z);

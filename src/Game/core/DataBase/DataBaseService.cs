@@ -31,7 +31,7 @@ public class DataBaseService : IDataBaseService
     {
     }
 
-    /// <param name="openFile">Opens the database file; tests put in what a refusing file system throws.</param>
+    /// <summary>Opens the database file through <paramref name="openFile"/>, where tests put in what a refusing file system throws.</summary>
     internal DataBaseService(IPreferences preferences, DataFolders folders, TimeProvider? clock, Func<string, LiteDatabase> openFile)
     {
         _clock = clock ?? TimeProvider.System;

@@ -13,7 +13,7 @@ namespace Client.Game.Skins;
 /// configuration from the game scene's pool, puts the skater at each loaded level's spawn point, locked, and hands
 /// both back when the level goes. The skins issue adds the current skins, their colours and the database.
 /// </summary>
-public class SkinsController : ISkinsController, IDisposable
+public sealed class SkinsController : ISkinsController, IDisposable
 {
     private readonly List<SkinsConfig> _skinsConfigs;
     private readonly IPool _pool;

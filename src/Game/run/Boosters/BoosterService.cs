@@ -7,7 +7,7 @@ namespace Client.Game.Boosters;
 /// Routes the boost settings of each area the skater enters or leaves during a run to the boost process of their
 /// kind; the end of a run resets every boost.
 /// </summary>
-public class BoosterService : IBoosterService, IDisposable
+public sealed class BoosterService : IBoosterService, IDisposable
 {
     private readonly IReadOnlyList<IBoostProcess> _boostProcesses;
     private readonly ITriggerService _triggerService;

@@ -10,7 +10,7 @@ namespace Client.Game.Boosters;
 /// Adds power and gravity scale to jumps inside a jump boost area. The gravity term outlives the area until the
 /// next jump trick lands, so a jump taken inside keeps its extra gravity to the ground.
 /// </summary>
-public class JumpBoostProcess : BaseBooster<JumpBoostConfig>, IJumpModifer, IDisposable
+public sealed class JumpBoostProcess : BaseBooster<JumpBoostConfig>, IJumpModifer, IDisposable
 {
     private readonly SignalBus _signalBus;
     private readonly TricksConfig _tricksConfig;

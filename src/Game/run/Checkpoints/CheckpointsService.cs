@@ -11,7 +11,7 @@ namespace Client.Game.Checkpoints;
 /// Remembers the last checkpoint trigger the skater entered and, on a revive, puts the skater back there, riding,
 /// with its board. The spawn point sits on the checkpoint layer too but is told apart by its tag.
 /// </summary>
-public class CheckpointsService : ICheckpointsService, IDisposable
+public sealed class CheckpointsService : ICheckpointsService, IDisposable
 {
     private const string SPAWN_POINT_TAG = "SpawnPoint";
 

@@ -11,7 +11,7 @@ namespace Client.Game.GamePlay;
 /// The run's switchboard: switches every gameplay service on at the run's start and off at each of its ends, pauses
 /// and resumes the skater's body and the movement logics, and makes each loaded level's spawn point the checkpoint.
 /// </summary>
-public class GamePlayController : IDisposable
+public sealed class GamePlayController : IDisposable
 {
     private readonly SignalBus _signalBus;
     private readonly IReadOnlyList<IGamePlayService> _gameServices;

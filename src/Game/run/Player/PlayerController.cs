@@ -16,7 +16,7 @@ namespace Client.Game.Player;
 /// Decides when the skater may be controlled, when the inputs listen and when its forward movement is locked, and
 /// turns a lethal hit and the level's finish into the lose and win signals after their delays (scaled time).
 /// </summary>
-public class PlayerController : IPlayerController, IInitializable, IDisposable
+public sealed class PlayerController : IPlayerController, IInitializable, IDisposable
 {
     private readonly SignalBus _signalBus;
     private readonly GameConfig _config;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Client.Common.Pool;
-using Engine.Animation;
 using Engine.Physics2D;
 using Engine.Scenes;
 using Engine.Splines;

@@ -10,7 +10,7 @@ namespace Client.Game.Trigger;
 /// Watches the skater's 2D trigger contacts from the run's start until it ends, relays each one, and raises a lethal
 /// hit for an obstacle in the skater's lane (once: it stops watching at the hit) or a non-lethal one for the rest.
 /// </summary>
-public class TriggerService : ITriggerService, IDisposable
+public sealed class TriggerService : ITriggerService, IDisposable
 {
     /// <summary>World units along z within which an obstacle is in the skater's lane.</summary>
     private const float POSITION_ERROR = 1.5f;

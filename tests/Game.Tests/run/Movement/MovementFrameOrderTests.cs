@@ -2,7 +2,6 @@ using System.Numerics;
 using Client.Game;
 using Client.Game.Movement;
 using Engine;
-using Engine.Injection;
 using Engine.Input;
 using Engine.Loop;
 using Engine.Mathematics;

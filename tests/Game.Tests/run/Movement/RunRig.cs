@@ -1,7 +1,5 @@
 using Client.Common;
-using Client.Game;
 using Client.Game.Inputs;
-using Client.Game.Levels;
 using Client.Game.Movement;
 using Client.Game.Player;
 using Client.Game.Score;
@@ -21,7 +19,7 @@ internal sealed class RunRig : IDisposable
 {
     private readonly PlayerInstallerFixture _fixture;
 
-    /// <param name="lateBindings">Bindings made after the player installer's, so they come last in its lists.</param>
+    /// <summary>The rig; <paramref name="lateBindings"/> are made after the player installer's, so they come last in its lists.</summary>
     public RunRig(float frameDelta = HeadlessHost.DEFAULT_FRAME_DELTA, Action<Container>? lateBindings = null)
     {
         _fixture = new PlayerInstallerFixture(frameDelta, Config,

@@ -11,7 +11,7 @@ using Engine.Scenes;
 
 namespace Game.Tests.run.Skater;
 
-public class SkaterTemplateTests : IDisposable
+public sealed class SkaterTemplateTests : IDisposable
 {
     private const string SUIT = "configs/materials/skater-suit";
 

@@ -1,14 +1,13 @@
 using System.Numerics;
 using Client.Game.Effects;
 using Client.Game.Player;
-using Engine.Mathematics;
 using Engine.Physics2D;
 using Engine.Physics3D;
 using Engine.Scenes;
 
 namespace Game.Tests.run.Skater;
 
-public class SkaterViewTests : IDisposable
+public sealed class SkaterViewTests : IDisposable
 {
     private readonly SkaterFixture _fixture = new();
 

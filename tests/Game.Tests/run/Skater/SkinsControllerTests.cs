@@ -12,7 +12,7 @@ using Engine.Signals;
 
 namespace Game.Tests.run.Skater;
 
-public class SkinsControllerTests : IDisposable
+public sealed class SkinsControllerTests : IDisposable
 {
     private readonly SkaterFixture _fixture = new();
     private readonly SignalBus _bus = new();
