@@ -10,6 +10,7 @@ using Engine.Hosting;
 using Engine.Injection;
 using Game.Tests.flow;
 using Engine.Input;
+using Engine.Loop;
 using Engine.Signals;
 using Engine.Tests;
 
@@ -72,6 +73,13 @@ public class PlayerInstallerTests : FrameLoopTest
         Assert.Equal([typeof(JumpLogic), typeof(SlopeMovementLogic), typeof(ForwardSpeedBoostProcess)],
             Run.Container.Resolve<IReadOnlyList<IMaxSpeedModifier>>().Select(m => m.GetType()));
         Assert.Same(Run.Container.Resolve<MovementProcessor>(), Run.Container.Resolve<IMovementProcessor>());
+    }
+
+    [Fact]
+    public void The_run_ticks_the_keyboard_then_the_processor_then_the_forward_boost()
+    {
+        Assert.Equal([typeof(PlayerKeyboardInput), typeof(MovementProcessor), typeof(ForwardSpeedBoostProcess)],
+            Run.Container.Resolve<IReadOnlyList<ITickable>>().Select(t => t.GetType()));
     }
 
     [Fact]
