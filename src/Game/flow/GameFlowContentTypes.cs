@@ -7,6 +7,7 @@ using Client.UI.Screens;
 using Engine.Content;
 using Engine.Injection;
 using Engine.Physics2D;
+using Engine.Physics3D;
 
 namespace Client.Game;
 
@@ -26,7 +27,9 @@ public static class GameFlowContentTypes
         .Register<SunLight>(nameof(SunLight))
         .Register<VirtualCamera>(nameof(VirtualCamera))
         .Register<BoxCollider2D>(nameof(BoxCollider2D))
+        .Register<EdgeCollider2D>(nameof(EdgeCollider2D))
         .Register<TriggerHandler2D>(nameof(TriggerHandler2D))
+        .Register<BoxCollider3D>(nameof(BoxCollider3D))
         // Levels and the map.
         .Register<LevelView>(nameof(LevelView))
         .Register<Parallax>(nameof(Parallax))

@@ -1,5 +1,4 @@
 using Client.Game;
-using Client.Game.Checkpoints;
 using Client.Game.GamePlay;
 using Engine.Hosting;
 using Engine.Signals;
@@ -54,13 +53,6 @@ public class GamePlayControllerTests : FrameLoopTest
         public void Activate() => trace.Add($"{name} on");
 
         public void Deactivate() => trace.Add($"{name} off");
-    }
-
-    private sealed class FakeCheckpoints : ICheckpointsService
-    {
-        public bool IsReachCheckPoint => false;
-
-        public Client.Common.RxProperty<System.Numerics.Vector3> CheckPointPosition { get; } = new();
     }
 
     private GamePlayWorld World => Fixture(static () => new GamePlayWorld());

@@ -5,6 +5,7 @@ using Client.Game.Inputs;
 using Client.Game.Movement;
 using Client.Game.Player;
 using Engine.Input;
+using Engine.Loop;
 using Engine.Signals;
 using Engine.Tests;
 using Game.Tests.flow;
@@ -68,6 +69,13 @@ public class PlayerInstallerTests : FrameLoopTest
         Assert.Equal([typeof(JumpLogic), typeof(SlopeMovementLogic), typeof(ForwardSpeedBoostProcess)],
             Run.Container.Resolve<IReadOnlyList<IMaxSpeedModifier>>().Select(m => m.GetType()));
         Assert.Same(Run.Container.Resolve<MovementProcessor>(), Run.Container.Resolve<IMovementProcessor>());
+    }
+
+    [Fact]
+    public void The_run_ticks_the_keyboard_then_the_processor_then_the_forward_boost()
+    {
+        Assert.Equal([typeof(PlayerKeyboardInput), typeof(MovementProcessor), typeof(ForwardSpeedBoostProcess)],
+            Run.Container.Resolve<IReadOnlyList<ITickable>>().Select(t => t.GetType()));
     }
 
     [Fact]
