@@ -16,6 +16,7 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
     private readonly InstanceBatches _batches = new();
     private readonly LitShader _shader = new();
     private readonly RaylibUiPainter _painter;
+    private readonly List<(Action<ScreenImage> OnCaptured, string? PngPath)> _captures = [];
 
     public RaylibRenderer(RaylibUiPainter painter) => _painter = painter;
 
@@ -23,25 +24,28 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
     {
         Raylib_cs.Raylib.BeginDrawing();
         DrawPicture(world);
+        if (_captures.Count == 0)
+        {
+            Raylib_cs.Raylib.EndDrawing();
+            return;
+        }
+        var image = ReadPicture();
         Raylib_cs.Raylib.EndDrawing();
+        DeliverCaptures(image);
     }
+
+    /// <summary>Reads the next picture drawn back to <paramref name="onCaptured"/>, and writes it to <paramref name="pngPath"/> when given.</summary>
+    public void CaptureNextPicture(Action<ScreenImage> onCaptured, string? pngPath) => _captures.Add((onCaptured, pngPath));
 
     /// <summary>Draws the world once more and writes the picture to a PNG file; false (logged) when it could not.</summary>
     public bool SaveScreenshot(RenderWorld world, string path)
     {
         Raylib_cs.Raylib.BeginDrawing();
         DrawPicture(world);
-        // Read the picture back before the buffers swap, while it is certainly there.
-        Rlgl.DrawRenderBatchActive();
-        var image = Raylib_cs.Raylib.LoadImageFromScreen();
+        var image = ReadPicture();
         Raylib_cs.Raylib.EndDrawing();
-
-        // No folder is made here, so nothing throws at the end of a run: the folder is checked before the run starts,
-        // and one removed since makes the export fail, which is reported.
-        var written = Raylib_cs.Raylib.ExportImage(image, path);
+        var written = Export(image, path);
         Raylib_cs.Raylib.UnloadImage(image);
-        if (!written)
-            Log.Error($"Screenshot '{path}' could not be written.");
         return written;
     }
 
@@ -50,6 +54,39 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         _meshes.Dispose();
         _shader.Dispose();
         _painter.Dispose();
+    }
+
+    private void DeliverCaptures(Image image)
+    {
+        var picture = new ScreenImage(image.Width, image.Height, new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * ScreenImage.BYTES_PER_PIXEL).ToArray());
+        var captures = _captures.ToArray();
+        foreach (var (_, pngPath) in captures)
+        {
+            if (pngPath is not null)
+                Export(image, pngPath);
+        }
+        Raylib_cs.Raylib.UnloadImage(image);
+        // The list is emptied before any receiver runs, so one that asks for another picture gets the next one.
+        _captures.Clear();
+        foreach (var (onCaptured, _) in captures)
+            onCaptured(picture);
+    }
+
+    /// <summary>The picture drawn so far, read back before the buffers swap, while it is certainly there; 8-bit RGBA.</summary>
+    private static Image ReadPicture()
+    {
+        Rlgl.DrawRenderBatchActive();
+        return Raylib_cs.Raylib.LoadImageFromScreen();
+    }
+
+    // No folder is made here, so nothing throws at the end of a run: the folder is checked before the run starts,
+    // and one removed since makes the export fail, which is reported.
+    private static bool Export(Image image, string path)
+    {
+        var written = Raylib_cs.Raylib.ExportImage(image, path);
+        if (!written)
+            Log.Error($"Screenshot '{path}' could not be written.");
+        return written;
     }
 
     private void DrawPicture(RenderWorld world)

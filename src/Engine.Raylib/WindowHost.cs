@@ -12,9 +12,10 @@ using Raylib_cs;
 namespace Engine.Raylib;
 
 /// <summary>
-/// Runs a runtime in a desktop window: the same frame loop as the headless host, timed by the real clock, with
-/// input from the window, the render world drawn by Raylib with the runtime's UI over it, and sound on the default
-/// device when one opens (silent otherwise). The only place in the program that talks to Raylib.
+/// Runs a runtime in a desktop window: the same frame loop as the headless host, timed by the real clock (or by the
+/// fixed step a tool asks for), with input from the window, the render world drawn by Raylib with the runtime's UI
+/// over it, and sound on the default device when one opens (silent otherwise). The only place in the program that
+/// talks to Raylib.
 /// </summary>
 public sealed class WindowHost : IDisposable
 {
@@ -33,7 +34,8 @@ public sealed class WindowHost : IDisposable
         _renderer = new RaylibRenderer(painter);
 
         runtime.AddInputHook(new WindowFacts(application, RenderWorld.Of(runtime), options.TargetFrameRate));
-        Input = InputPollHook.Install(runtime, new RaylibInputSource()).Input;
+        IInputSource window = new RaylibInputSource();
+        Input = InputPollHook.Install(runtime, options.InputOverlay is { } overlay ? new LayeredInputSource(window, overlay) : window).Input;
         UiHook.Install(runtime, Input);
         RenderHook.Install(runtime, _renderer);
         _audio = RaylibAudioBackend.Install(runtime);
@@ -81,6 +83,13 @@ public sealed class WindowHost : IDisposable
         return new WindowHost(options, runtime, application);
     }
 
+    /// <summary>
+    /// Reads the picture of the frame being run back once it is drawn (between frames, of the next one), hands it to
+    /// <paramref name="onCaptured"/> and writes it to <paramref name="pngPath"/> when given; a file that cannot be
+    /// written is logged.
+    /// </summary>
+    public void CaptureFrame(Action<ScreenImage> onCaptured, string? pngPath = null) => _renderer.CaptureNextPicture(onCaptured, pngPath);
+
     /// <summary>Asks the loop to stop after the current frame.</summary>
     public void RequestQuit() => _quitRequested = true;
 
@@ -101,7 +110,7 @@ public sealed class WindowHost : IDisposable
             if (_options.FrameLimit is { } limit && Runtime.Time.FrameCount >= limit)
                 break;
             var now = clock.Elapsed.TotalSeconds;
-            var delta = (float)Math.Min(now - previous, _options.MaxFrameDelta);
+            var delta = _options.FixedFrameDelta ?? (float)Math.Min(now - previous, _options.MaxFrameDelta);
             previous = now;
             Runtime.RunFrame(delta, processAge + now);
         }

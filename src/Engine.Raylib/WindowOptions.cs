@@ -1,3 +1,5 @@
+using Engine.Input;
+
 namespace Engine.Raylib;
 
 /// <summary>How the window host opens its window and runs its loop.</summary>
@@ -16,10 +18,20 @@ public sealed record WindowOptions
 
     public bool VSync { get; init; } = true;
 
+    /// <summary>Frames per second the loop waits for; 0 runs frames as fast as they draw.</summary>
     public int TargetFrameRate { get; init; } = 60;
 
     /// <summary>The longest frame the loop reports; longer stalls (a dragged window, a debugger) are cut to this.</summary>
     public float MaxFrameDelta { get; init; } = 0.1f;
+
+    /// <summary>
+    /// When set, every frame advances by this many seconds whatever the clock says, so a scripted run plays the same on
+    /// a slow software renderer as on a fast card. Null times frames by the clock.
+    /// </summary>
+    public float? FixedFrameDelta { get; init; }
+
+    /// <summary>Input laid over the window's own (a tool's script, see <see cref="LayeredInputSource"/>); null for the player.</summary>
+    public IInputSource? InputOverlay { get; init; }
 
     /// <summary>Frames to run before quitting; null runs until the window closes or quit is requested.</summary>
     public int? FrameLimit { get; init; }

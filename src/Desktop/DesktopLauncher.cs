@@ -1,0 +1,79 @@
+using Client.Common;
+using Client.Startup;
+using Engine;
+using Engine.Audio;
+using Engine.Content;
+using Engine.Diagnostics;
+using Engine.Hosting;
+using Engine.Input;
+using Engine.Preferences;
+using Engine.Raylib;
+using Engine.Rendering;
+
+namespace Desktop;
+
+/// <summary>
+/// Starts the game for options already parsed: refuses paths the run could not use, opens the log, folders and
+/// preferences, then runs the game headless or in the window until the run ends. Returns the exit status.
+/// </summary>
+public static class DesktopLauncher
+{
+    public const int EXIT_FAILURE = 1;
+    public const int EXIT_USAGE = 2;
+
+    public static int Launch(LaunchOptions options, TextWriter output, TextWriter errors, IWindowRunExtension? extension = null)
+    {
+        if (options.Headless && extension is not null)
+            throw new ArgumentException("A window run's extension cannot run headless.", nameof(extension));
+        // The options are sound; the usage would not help with a path the run cannot use.
+        if (!LaunchPaths.TryCheck(options, out var error))
+        {
+            errors.WriteLine(error);
+            return EXIT_USAGE;
+        }
+
+        using var services = DesktopServices.Start(options, Program.Version(), new ConsoleLogSink(output, errors));
+        return options.Headless ? RunHeadless(options, services) : RunWindow(options, services, errors, extension);
+    }
+
+    private static int RunHeadless(LaunchOptions options, DesktopServices services)
+    {
+        using var host = new HeadlessHostBuilder().WithLog(services.Log).WithInput(new ScriptedInput()).WithRenderer(new NullRenderer()).Build();
+        services.WriteHeader();
+        PreferencesAutosave.Attach(host.Runtime, services.Preferences);
+        if (StartGame(host.Runtime, host.Input, services) is not { } boot)
+            return EXIT_FAILURE;
+        // Like the window, a headless run ends early when the game asks to quit.
+        host.StepUntil(() => services.Application.IsQuitRequested, options.Frames!.Value);
+        return boot.HasFailed ? EXIT_FAILURE : 0;
+    }
+
+    private static int RunWindow(LaunchOptions options, DesktopServices services, TextWriter errors, IWindowRunExtension? extension)
+    {
+        var windowOptions = new WindowOptions
+        {
+            Title = GameInfo.PRODUCT_NAME,
+            FrameLimit = options.Frames,
+            ScreenshotPath = options.ScreenshotPath,
+        };
+        using var host = WindowHost.Open(extension?.Configure(windowOptions) ?? windowOptions, services.Application, services.Log);
+        if (host is null)
+        {
+            services.WriteHeader();
+            if (extension is null)
+                errors.WriteLine("Run with --headless --frames N to play without a window.");
+            return EXIT_FAILURE;
+        }
+        services.WriteHeader();
+        PreferencesAutosave.Attach(host.Runtime, services.Preferences);
+        AudioSystem.For(host.Runtime).Muted = options.Mute;
+        extension?.Attach(host);
+        if (StartGame(host.Runtime, host.Input, services) is not { } boot)
+            return EXIT_FAILURE;
+        var status = host.Run();
+        return boot.HasFailed ? EXIT_FAILURE : status;
+    }
+
+    private static GameBoot? StartGame(EngineRuntime runtime, IInput input, DesktopServices services) =>
+        GameBoot.Start(runtime, services.Preferences, services.Application, input, services.Folders, ContentLibrary.DefaultRoot);
+}
