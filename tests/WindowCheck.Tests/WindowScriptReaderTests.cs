@@ -10,7 +10,7 @@ public class WindowScriptReaderTests
     [Fact]
     public void A_script_reads_into_input_by_frame_and_screenshots_with_their_checks()
     {
-        const string json = $$"""
+        const string SCRIPT = $$"""
             {
               "frameDelta": 0.02,
               "seed": 7,
@@ -26,7 +26,7 @@ public class WindowScriptReaderTests
             }
             """;
 
-        Assert.True(WindowScriptReader.TryParse(json, out var script, out var error), error);
+        Assert.True(WindowScriptReader.TryParse(SCRIPT, out var script, out var error), error);
 
         Assert.Equal((0.02f, 7, 40), (script.FrameDelta, script.Seed, script.LastFrame));
         Assert.Equal(
@@ -46,9 +46,9 @@ public class WindowScriptReaderTests
     [Fact]
     public void A_script_without_step_or_seed_runs_at_sixty_frames_a_second_unseeded()
     {
-        const string json = """{ "steps": [ { "frame": 1, "action": "screenshot", "name": "a", "notSingleColour": true } ] }""";
+        const string SCRIPT = """{ "steps": [ { "frame": 1, "action": "screenshot", "name": "a", "notSingleColour": true } ] }""";
 
-        Assert.True(WindowScriptReader.TryParse(json, out var script, out var error), error);
+        Assert.True(WindowScriptReader.TryParse(SCRIPT, out var script, out var error), error);
 
         Assert.Equal((1f / 60f, (int?)null), (script.FrameDelta, script.Seed));
     }
