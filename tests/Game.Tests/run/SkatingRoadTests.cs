@@ -65,7 +65,11 @@ public sealed class SkatingRoadTests
         Assert.True(skater.Model.IsChildOf(skater.Root), "the model is not back on the skater");
         Assert.True(skater.Skateboard!.Transform.IsChildOf(skater.Root), "the board is not attached");
 
+        var camera = road.Game.MainContainer.Resolve<IPlayerController>().PlayerCamera;
+        Assert.Null(camera.Follow);
         road.Game.StepUntil(() => road.Signals.Count(s => s == "start") == 2, RUN_FRAMES);
+        Assert.Same(skater.Model, camera.Follow);
+        Assert.Same(skater.Model, camera.LookAt);
         // The sensor touched the road before and after the move, so only a fresh report can tell the skater it stands.
         Assert.True(road.Skater.IsGrounded, "revived in the air: the skater could not jump");
         road.JumpTheObstacle();
