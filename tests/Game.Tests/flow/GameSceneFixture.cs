@@ -29,8 +29,11 @@ internal sealed class GameSceneFixture : IDisposable
     /// <param name="adsEnabled">Whether the advertising service reports advertising as enabled.</param>
     /// <param name="lateBindings">Bindings made after the scene's installers, replacing theirs.</param>
     /// <param name="recordAnalytics">Whether the analytics manager's level and application calls join the trace.</param>
-    public GameSceneFixture(bool adsEnabled = true, Action<Container>? lateBindings = null, bool recordAnalytics = false)
+    /// <param name="script">The keys and pointer the host polls each frame, as the window's would be; none by default.</param>
+    public GameSceneFixture(bool adsEnabled = true, Action<Container>? lateBindings = null, bool recordAnalytics = false,
+        ScriptedInput? script = null)
     {
+        Host = script is null ? new HeadlessHost() : new HeadlessHostBuilder().WithInput(script).Build();
         if (recordAnalytics)
             lateBindings += c => c.Bind<AnalyticsManager>().FromMethod(c => new RecordingAnalytics(c.Resolve<SignalBus>(), Trace));
         // Eager and bound last: it listens from before the game master's start-up, after the game master's own subscriptions.
@@ -56,7 +59,7 @@ internal sealed class GameSceneFixture : IDisposable
         LevelsConfig = MainContainer.Resolve<LevelsConfig>();
     }
 
-    public HeadlessHost Host { get; } = new();
+    public HeadlessHost Host { get; }
 
     public ContentLibrary Content { get; }
 

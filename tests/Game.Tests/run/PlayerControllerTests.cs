@@ -4,7 +4,9 @@ using Client.Game.Effects;
 using Client.Game.Inputs;
 using Client.Game.Levels;
 using Client.Game.Player;
+using Engine.Content;
 using Engine.Hosting;
+using Engine.Mathematics;
 using Engine.Scenes;
 using Engine.Signals;
 using Engine.Tests;
@@ -23,10 +25,12 @@ public class PlayerControllerTests : FrameLoopTest
             Bus.Declare<ActivateCountDownSignal>();
             Bus.Declare<GameLoseSignal>();
             Bus.Declare<GameWinSignal>();
-            Bus.Subscribe<GameLoseSignal>(() => Trace.Add($"lose @{Host.Runtime.Time.UnscaledTime:0.0}"));
+            Bus.Subscribe<GameLoseSignal>(() => Trace.Add(
+                $"lose @{Host.Runtime.Time.UnscaledTime:0.0}, follow {Camera.Follow is not null}, look-at {Camera.LookAt is not null}"));
             Bus.Subscribe<GameWinSignal>(() => Trace.Add("win"));
+            Camera.Follow = Camera.LookAt = new GameObject("Target").Transform;
             Controller = new PlayerController(Bus, Config, Skins, Movement, new PlayerEffectsController(Skins, Triggers), Inputs,
-                Triggers, new GameObject("MainVirtualCamera").AddComponent<VirtualCamera>());
+                Triggers, Camera, CameraConfig);
             Controller.Initialize();
             Skater = Skins.Spawn();
             Skater.Trace = Trace.Add;
@@ -44,6 +48,11 @@ public class PlayerControllerTests : FrameLoopTest
         public FakeMovementProcessor Movement { get; } = new();
 
         public FakeTriggerService Triggers { get; } = new();
+
+        public VirtualCamera Camera { get; } = new GameObject("MainVirtualCamera").AddComponent<VirtualCamera>();
+
+        public CameraConfig CameraConfig { get; } = (CameraConfig)FieldJson.FromJson(
+            """{ "_playerCameraRotation": { "X": 16, "Y": 90, "Z": 0 } }""", typeof(CameraConfig))!;
 
         public PlayerTouchScreenInput[] Inputs { get; } = [new(), new()];
 
@@ -80,7 +89,7 @@ public class PlayerControllerTests : FrameLoopTest
 
     // Slow motion stretches the lose delay: 1 s of game time at half speed is 2 s of real time.
     [Fact]
-    public void A_lethal_hit_in_slow_motion_fires_one_lose_after_the_scaled_delay()
+    public void A_lethal_hit_in_slow_motion_fires_one_lose_after_the_scaled_delay_with_the_camera_let_go()
     {
         var world = World;
         world.Host.Runtime.Time.TimeScale = 0.5f;
@@ -90,7 +99,7 @@ public class PlayerControllerTests : FrameLoopTest
         Assert.False(world.Controller.IsAvailablePlayerToControl.Value);
         world.Host.Step(40);
 
-        Assert.Equal(["lock False", "lock True", "lose @2.0"], world.Trace);
+        Assert.Equal(["lock False", "lock True", "lose @2.0, follow False, look-at False"], world.Trace);
     }
 
     [Fact]
@@ -120,5 +129,19 @@ public class PlayerControllerTests : FrameLoopTest
         Assert.True(world.InputsOn);
         world.Host.Step();
         Assert.False(world.InputsOn);
+    }
+
+    [Fact]
+    public void The_countdown_initialises_the_skater_and_turns_the_camera_on_a_later_frame()
+    {
+        var world = World;
+        world.Bus.Fire<ActivateCountDownSignal>();
+        Assert.Equal(0, world.Skater.Inits);
+
+        world.Host.Step();
+
+        Assert.Equal(1, world.Skater.Inits);
+        var expected = Rotations.Euler(16f, 90f, 0f);
+        Assert.True(MathF.Abs(System.Numerics.Quaternion.Dot(expected, world.Camera.Transform.Rotation)) > 0.9999f);
     }
 }

@@ -39,6 +39,7 @@ internal sealed class PlayerInstallerFixture : IDisposable
         Container.Bind<ISkinsController>().FromInstance(Skins);
         Container.Bind<ITriggerService>().FromInstance(Triggers);
         Container.Bind<VirtualCamera>().FromInstance(new GameObject("MainVirtualCamera").AddComponent<VirtualCamera>());
+        Container.Bind<CameraConfig>().FromInstance(new CameraConfig());
         Container.Install<PlayerInstaller>();
         lateBindings?.Invoke(Container);
         Container.Build();

@@ -12,9 +12,9 @@ namespace Client.Game.Camera;
 
 /// <summary>
 /// Interim stand-in for the camera service: every switch is a cut, and the rendering camera takes the live virtual
-/// camera's pose every frame. A loaded level cuts to its start camera and, once a skater is in play, to the player
-/// camera, which follows the skater's model. The map activation pops the top screen, cuts to the map camera and
-/// fires <see cref="MapOpenedSignal"/>. The camera issue adds blends, biomes and the run's effects.
+/// camera's pose every frame. A loaded level, and a revive in it, cut to its start camera and, once a skater is in
+/// play, to the player camera, which follows the skater's model. The map activation pops the top screen, cuts to the
+/// map camera and fires <see cref="MapOpenedSignal"/>. The camera issue adds blends, biomes and the run's effects.
 /// </summary>
 public sealed class CameraService : ICameraService, ILateTickable, IDisposable
 {
@@ -26,6 +26,7 @@ public sealed class CameraService : ICameraService, ILateTickable, IDisposable
     private readonly EngineRuntime _runtime;
     private readonly Func<bool> _hasSkater;
     private VirtualCamera? _live;
+    private ILevel? _level;
 
     public CameraService(SignalBus signalBus, INavigator navigator, IMapService mapService, ISkinsController skinsController,
         VirtualCamera playerCamera, EngineRuntime runtime)
@@ -38,6 +39,7 @@ public sealed class CameraService : ICameraService, ILateTickable, IDisposable
         _runtime = runtime;
         _hasSkater = () => _skinsController.Skater.Value is not null;
         _signalBus.Subscribe<LevelLoadedSignal>(OnLevelLoaded);
+        _signalBus.Subscribe<GameReviveSignal>(OnRevive);
     }
 
     public bool IsCameraStable => true;
@@ -66,9 +68,24 @@ public sealed class CameraService : ICameraService, ILateTickable, IDisposable
         ShowLiveCamera();
     }
 
-    public void Dispose() => _signalBus.Unsubscribe<LevelLoadedSignal>(OnLevelLoaded);
+    public void Dispose()
+    {
+        _signalBus.Unsubscribe<LevelLoadedSignal>(OnLevelLoaded);
+        _signalBus.Unsubscribe<GameReviveSignal>(OnRevive);
+    }
 
-    private void OnLevelLoaded(LevelLoadedSignal signal) => ActivateStartLevelCamera(signal.level).Forget(this);
+    private void OnLevelLoaded(LevelLoadedSignal signal)
+    {
+        _level = signal.level;
+        ActivateStartLevelCamera(signal.level).Forget(this);
+    }
+
+    // A death let the player camera go; the revive runs the start sequence again so it follows the skater anew.
+    private void OnRevive()
+    {
+        if (_level is not null)
+            ActivateStartLevelCamera(_level).Forget(this);
+    }
 
     private async Task ActivateStartLevelCamera(ILevel level)
     {

@@ -8,6 +8,7 @@ using Client.Game.Skins;
 using Client.Game.Trigger;
 using Engine.Async;
 using Engine.Injection;
+using Engine.Mathematics;
 using Engine.Signals;
 
 namespace Client.Game.Player;
@@ -26,6 +27,7 @@ public sealed class PlayerController : IPlayerController, IInitializable, IDispo
     private readonly IReadOnlyList<IPlayerInput> _inputs;
     private readonly ITriggerService _triggerService;
     private readonly VirtualCamera _playerCamera;
+    private readonly CameraConfig _cameraConfig;
     private readonly Func<bool> _hasPlayer;
     private IPlayer? _player;
     private bool _isActive;
@@ -36,7 +38,7 @@ public sealed class PlayerController : IPlayerController, IInitializable, IDispo
 
     public PlayerController(SignalBus signalBus, GameConfig config, ISkinsController skinsController,
         IMovementProcessor movementProcessor, IPlayerEffectsController effectsController, IReadOnlyList<IPlayerInput> inputs,
-        ITriggerService triggerService, VirtualCamera playerCamera)
+        ITriggerService triggerService, VirtualCamera playerCamera, CameraConfig cameraConfig)
     {
         _signalBus = signalBus;
         _config = config;
@@ -46,6 +48,7 @@ public sealed class PlayerController : IPlayerController, IInitializable, IDispo
         _inputs = inputs;
         _triggerService = triggerService;
         _playerCamera = playerCamera;
+        _cameraConfig = cameraConfig;
         _hasPlayer = () => _player is not null;
         // The camera service turns it on when the level's start sequence hands over to the player camera.
         _playerCamera.Enabled = false;
@@ -123,6 +126,8 @@ public sealed class PlayerController : IPlayerController, IInitializable, IDispo
         UpdateControl();
         SetActiveInput(false, 0f);
         await Wait.Seconds(_config.DelayBeforeShowLoseScreen);
+        _playerCamera.Follow = null;
+        _playerCamera.LookAt = null;
         _signalBus.Fire<GameLoseSignal>();
     }
 
@@ -152,5 +157,6 @@ public sealed class PlayerController : IPlayerController, IInitializable, IDispo
     {
         await Wait.Until(_hasPlayer);
         _player!.Init();
+        _playerCamera.Transform.Rotation = Rotations.Euler(_cameraConfig.PlayerCameraRotation);
     }
 }

@@ -149,6 +149,7 @@ public class PlayerView : SkinModel, ISkater, ITriggerEnter2D, ITriggerExit2D
         SetScale(Vector3.One);
         _ragdollComponent.SetRagdollActivity(false);
         _groundColliders.Clear();
+        RearmGroundSensor();
     }
 
     /// <summary>A view handed back takes its model home, so a skater that fell is whole when it is next spawned.</summary>
@@ -219,6 +220,17 @@ public class PlayerView : SkinModel, ISkater, ITriggerEnter2D, ITriggerExit2D
     {
         _groundColliders.Remove(ground);
         PreviousGroundLayer = ground.GameObject.Layer;
+    }
+
+    // A skater moved from one spot on a road to another still touches the same road collider, so its sensor would
+    // never report that ground again and the cleared contacts would leave it unable to jump. Re-adding the sensor
+    // to the world makes the next physics step report every ground it overlaps.
+    private void RearmGroundSensor()
+    {
+        if (_groundTrigger.GetComponent<Collider2D>() is not { Enabled: true } sensor)
+            return;
+        sensor.Enabled = false;
+        sensor.Enabled = true;
     }
 
     private static bool IsGone(Collider2D collider) => collider.IsDestroyed || collider.GameObject.IsDestroyed;
