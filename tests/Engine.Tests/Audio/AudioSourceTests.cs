@@ -6,6 +6,7 @@ using Engine.Scenes;
 namespace Engine.Tests.Audio;
 
 /// <summary>Sources played on the headless host, heard through the silent backend's last mixed block.</summary>
+[Collection(AllocationMeasurement.NAME)]
 public class AudioSourceTests
 {
     // 2000 frames at 8 kHz: a quarter second, which the 44.1 kHz silent backend consumes in exactly 15 frames of 1/60 s.

@@ -3,6 +3,7 @@ using Engine.Scenes;
 
 namespace Engine.Tests.Loop;
 
+[Collection(AllocationMeasurement.NAME)]
 public class SteadyFrameAllocationTests
 {
     private const int MEASURED_FRAMES = 100;

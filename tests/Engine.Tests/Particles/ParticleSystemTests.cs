@@ -8,6 +8,7 @@ using Engine.Scenes;
 
 namespace Engine.Tests.Particles;
 
+[Collection(AllocationMeasurement.NAME)]
 public class ParticleSystemTests
 {
     // Ten frames a second keep emission counts exact: 30 per second is 3 a frame.

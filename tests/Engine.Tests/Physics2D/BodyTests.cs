@@ -6,6 +6,7 @@ using Vector2 = System.Numerics.Vector2;
 
 namespace Engine.Tests.Physics2D;
 
+[Collection(AllocationMeasurement.NAME)]
 public class BodyTests
 {
     [Fact]

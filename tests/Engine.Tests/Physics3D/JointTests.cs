@@ -7,6 +7,7 @@ using Engine.Scenes;
 
 namespace Engine.Tests.Physics3D;
 
+[Collection(AllocationMeasurement.NAME)]
 public class JointTests
 {
     private const float STEP = 0.02f;

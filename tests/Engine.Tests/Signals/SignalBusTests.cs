@@ -4,6 +4,7 @@ using Engine.Signals;
 
 namespace Engine.Tests.Signals;
 
+[Collection(AllocationMeasurement.NAME)]
 public sealed class SignalBusTests : IDisposable
 {
     private readonly HeadlessHost _host = new();

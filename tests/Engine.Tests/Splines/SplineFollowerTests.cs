@@ -7,6 +7,7 @@ using Vector2 = System.Numerics.Vector2;
 
 namespace Engine.Tests.Splines;
 
+[Collection(AllocationMeasurement.NAME)]
 public class SplineFollowerTests
 {
     private const float SLOPE_DEGREES = 30f;

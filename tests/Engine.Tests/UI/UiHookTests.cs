@@ -8,6 +8,7 @@ using Engine.UI;
 namespace Engine.Tests.UI;
 
 /// <summary>The UI as the hosts install it: fed by the input model, laid out on the viewport, painted as an overlay.</summary>
+[Collection(AllocationMeasurement.NAME)]
 public class UiHookTests
 {
     private const float CX = 540f;

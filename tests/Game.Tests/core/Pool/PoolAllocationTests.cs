@@ -1,7 +1,9 @@
+using Engine.Tests;
 using System.Numerics;
 
 namespace Game.Tests.core.Pool;
 
+[Collection(AllocationMeasurement.NAME)]
 public class PoolAllocationTests
 {
     private const int ROUNDS = 100;
