@@ -4,6 +4,7 @@ using Client.Game.Boosters;
 using Client.Game.Loading;
 using Client.Game.Player;
 using Client.Game.Tricks;
+using Client.Game.Ways;
 using Client.Services.Analytics;
 using Client.Services.Audio;
 using Client.Services.Currency;
@@ -42,7 +43,9 @@ public static class GameContentTypes
         .Register<ForwardSpeedBoostConfig>(nameof(ForwardSpeedBoostConfig))
         .Register<JumpBoostConfig>(nameof(JumpBoostConfig))
         // The skating run's scene components.
-        .Register<BoostArea>(nameof(BoostArea));
+        .Register<BoostArea>(nameof(BoostArea))
+        .Register<Way>(nameof(Way))
+        .Register<WayBranch>(nameof(WayBranch));
 
     public static InstallerRegistry RegisterInstallers(InstallerRegistry installers)
     {

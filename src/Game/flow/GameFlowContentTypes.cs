@@ -38,6 +38,7 @@ public static class GameFlowContentTypes
         // The game's screens.
         .Register<MapScreen>(nameof(MapScreen))
         .Register<GameScreen>(nameof(GameScreen))
+        .Register<WaysSwitcherView>(nameof(WaysSwitcherView))
         .Register<WinScreen>(nameof(WinScreen))
         .Register<LoseScreen>(nameof(LoseScreen))
         .Register<PauseScreen>(nameof(PauseScreen))

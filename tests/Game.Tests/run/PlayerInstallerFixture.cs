@@ -1,5 +1,6 @@
 using Client.Game;
 using Client.Game.Camera;
+using Client.Game.Checkpoints;
 using Client.Game.Player;
 using Client.Game.Skins;
 using Client.Game.Trigger;
@@ -16,6 +17,7 @@ namespace Game.Tests.run;
 internal sealed class PlayerInstallerFixture : IDisposable
 {
     public const string JUMP_TRICK = "ollie";
+    public const int INTERACT_LAYER = 9;
 
     /// <summary>The fixture; <paramref name="lateBindings"/> are made after the player installer's, so they come last in its lists.</summary>
     public PlayerInstallerFixture(float frameDelta = HeadlessHost.DEFAULT_FRAME_DELTA, PlayerConfig? player = null,
@@ -26,6 +28,7 @@ internal sealed class PlayerInstallerFixture : IDisposable
         SignalBusInstaller.Install(Container);
         Container.DeclareSignal<GameStartSignal>();
         Container.DeclareSignal<GameLeaveSignal>();
+        Container.DeclareSignal<GameNextSignal>();
         Container.DeclareSignal<GameLoseSignal>();
         Container.DeclareSignal<GameWinSignal>();
         Container.DeclareSignal<ActivateCountDownSignal>();
@@ -38,6 +41,9 @@ internal sealed class PlayerInstallerFixture : IDisposable
         Container.Bind<TricksConfig>().FromInstance(tricks ?? new TricksConfig { BaseTricks = [JUMP_TRICK] });
         Container.Bind<ISkinsController>().FromInstance(Skins);
         Container.Bind<ITriggerService>().FromInstance(Triggers);
+        Container.Bind<ICheckpointsService>().FromInstance(Checkpoints);
+        LayerTable.For(Host.Runtime).TryDeclare(INTERACT_LAYER, "Interact");
+        Container.BindInstance(new LayersData(LayerTable.For(Host.Runtime)));
         Container.Bind<VirtualCamera>().FromInstance(new GameObject("MainVirtualCamera").AddComponent<VirtualCamera>());
         Container.Bind<CameraConfig>().FromInstance(new CameraConfig());
         Container.Install<PlayerInstaller>();
@@ -57,6 +63,8 @@ internal sealed class PlayerInstallerFixture : IDisposable
     public FakeSkins Skins { get; } = new();
 
     public FakeTriggerService Triggers { get; } = new();
+
+    public FakeCheckpoints Checkpoints { get; } = new();
 
     public void Dispose()
     {

@@ -4,6 +4,7 @@ using Client.Game.GamePlay;
 using Client.Game.Inputs;
 using Client.Game.Movement;
 using Client.Game.Player;
+using Client.Game.Ways;
 using Engine.Input;
 using Engine.Loop;
 using Engine.Signals;
@@ -62,19 +63,20 @@ public class PlayerInstallerTests : FrameLoopTest
     public void The_movement_logics_and_their_modifiers_come_in_the_processors_order()
     {
         Assert.Equal(
-            [typeof(ForwardMovementLogic), typeof(JumpLogic), typeof(RotationLogic), typeof(SlopeMovementLogic), typeof(RotationAroundItselfLogic)],
+            [typeof(ForwardMovementLogic), typeof(JumpLogic), typeof(RotationLogic), typeof(SlopeMovementLogic), typeof(RotationAroundItselfLogic), typeof(WaysSwitcherLogic)],
             Run.Container.Resolve<IReadOnlyList<IMovementProcess>>().Select(p => p.GetType()));
         Assert.Equal([typeof(JumpLogic), typeof(SlopeMovementLogic), typeof(ForwardSpeedBoostProcess)],
             Run.Container.Resolve<IReadOnlyList<ISpeedModifier>>().Select(m => m.GetType()));
         Assert.Equal([typeof(JumpLogic), typeof(SlopeMovementLogic), typeof(ForwardSpeedBoostProcess)],
             Run.Container.Resolve<IReadOnlyList<IMaxSpeedModifier>>().Select(m => m.GetType()));
         Assert.Same(Run.Container.Resolve<MovementProcessor>(), Run.Container.Resolve<IMovementProcessor>());
+        Assert.Same(Run.Container.Resolve<WaysSwitcherLogic>(), Run.Container.Resolve<IWaysService>());
     }
 
     [Fact]
-    public void The_run_ticks_the_keyboard_then_the_processor_then_the_forward_boost()
+    public void The_run_ticks_the_keyboard_then_the_processor_then_the_lanes_swipe_check_then_the_forward_boost()
     {
-        Assert.Equal([typeof(PlayerKeyboardInput), typeof(MovementProcessor), typeof(ForwardSpeedBoostProcess)],
+        Assert.Equal([typeof(PlayerKeyboardInput), typeof(MovementProcessor), typeof(WaysSwitcherLogic), typeof(ForwardSpeedBoostProcess)],
             Run.Container.Resolve<IReadOnlyList<ITickable>>().Select(t => t.GetType()));
     }
 

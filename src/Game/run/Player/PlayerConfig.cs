@@ -124,4 +124,16 @@ public sealed class GrindByRailsConfig : IPlayerConfig;
 
 public sealed class GrindByWallsConfig : IPlayerConfig;
 
-public sealed class WaySwitcherConfig : IPlayerConfig;
+/// <summary>How fast the skater slides to another lane's depth.</summary>
+public sealed class WaySwitcherConfig : IPlayerConfig, IValidatable
+{
+    /// <summary>Units per second along z.</summary>
+    public float ChangeWaySpeed;
+
+    // Under a speed of 0 or less a slide never ends.
+    public void Validate(ValidationContext context)
+    {
+        if (!(ChangeWaySpeed > 0f))
+            context.Error(nameof(ChangeWaySpeed), $"must be greater than 0 (is {ChangeWaySpeed})");
+    }
+}

@@ -2,6 +2,7 @@ using Client.Game.Boosters;
 using Client.Game.Effects;
 using Client.Game.Inputs;
 using Client.Game.Movement;
+using Client.Game.Ways;
 using Engine.Injection;
 using Engine.Signals;
 
@@ -42,7 +43,7 @@ public sealed class PlayerInstaller : Installer
         Container.BindInterfacesTo<SlopeMovementLogic>();
         // The rail and wall grind logics join here.
         Container.BindInterfacesTo<RotationAroundItselfLogic>();
-        // The lane switcher joins here.
+        Container.BindInterfacesAndSelfTo<WaysSwitcherLogic>();
     }
 
     private void InstallBoostProcess()
@@ -60,6 +61,8 @@ public sealed class PlayerInstaller : Installer
         Container.DeclareSignal<JumpSignal>();
         Container.DeclareSignal<HalfTurnSignal>();
         Container.DeclareSignal<FlashSignal>();
+        Container.DeclareSignal<EnterBranchSignal>();
+        Container.DeclareSignal<ExitBranchSignal>();
         Container.DeclareSignal<EnterGrindAreaSignal>();
         Container.DeclareSignal<PrepareToRailsGrind>();
         Container.DeclareSignal<GrindComplimentSignal>();

@@ -1,11 +1,11 @@
 using Client.Game.Grinds;
+using Client.Game.Ways;
 using Client.UI.Screens;
 using Engine.Scenes;
 
 namespace Client.Game.Player;
 
-// The player signals: value-type messages of the skating run, declared by the player installer. The lane signals
-// join with the lanes.
+// The player signals: value-type messages of the skating run, declared by the player installer.
 
 public enum TrickState
 {
@@ -43,6 +43,15 @@ public readonly struct FlashSignal(FlashData flashData)
 {
     public readonly FlashData flashData = flashData;
 }
+
+/// <summary>The skater entered a lane's branch area.</summary>
+public readonly struct EnterBranchSignal(WayBranch branch)
+{
+    public readonly WayBranch branch = branch;
+}
+
+/// <summary>The skater left a lane's branch area.</summary>
+public readonly struct ExitBranchSignal;
 
 /// <summary>The skater found a grind surface: the object carrying the grind spline and its grind area.</summary>
 public readonly struct EnterGrindAreaSignal(GameObject grindObject)

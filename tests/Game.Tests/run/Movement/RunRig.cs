@@ -49,6 +49,10 @@ internal sealed class RunRig : IDisposable
 
     public SignalBus Bus => _fixture.Bus;
 
+    public FakeTriggerService Triggers => _fixture.Triggers;
+
+    public FakeCheckpoints Checkpoints => _fixture.Checkpoints;
+
     public IMovementProcessor Processor { get; }
 
     public RxProperty<bool> Activity { get; } = new();
