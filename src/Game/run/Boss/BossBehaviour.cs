@@ -14,7 +14,11 @@ public sealed class BossBehaviour : Component
     [SerializeField, Required] private BossChasingComponent? _chasingComponent;
     private bool _listening;
 
-    public BossChasingComponent? ChasingComponent => _chasingComponent;
+    public BossChasingComponent? ChasingComponent
+    {
+        get => _chasingComponent;
+        set => _chasingComponent = value;
+    }
 
     protected override void OnEnable()
     {

@@ -23,7 +23,11 @@ public sealed class BossChasingComponent : Component, IFixedUpdate, IValidatable
     /// <summary>The skater chased; none until the first run start.</summary>
     public ISkater? Target { get; set; }
 
-    public SplineFollower? Follower => _follower;
+    public SplineFollower? Follower
+    {
+        get => _follower;
+        set => _follower = value;
+    }
 
     /// <summary>Switches the follower's following to match and, either way, puts it back at its spline's start.</summary>
     public bool IsChasing

@@ -20,6 +20,32 @@ public sealed class ObjectSpawner : Component
     // Ends the pending hides with the spawner, so none outlives its level and touches a destroyed copy.
     private readonly CancellationTokenSource _lifetime = new();
 
+    public GameObject? Template
+    {
+        get => _template;
+        set => _template = value;
+    }
+
+    public Transform? SpawnPoint
+    {
+        get => _spawnPoint;
+        set => _spawnPoint = value;
+    }
+
+    /// <summary>How many copies are made when the spawner wakes.</summary>
+    public int PoolSize
+    {
+        get => _poolSize;
+        set => _poolSize = value;
+    }
+
+    /// <summary>Seconds of scaled time a spawned copy shows.</summary>
+    public float DeSpawnTime
+    {
+        get => _deSpawnTime;
+        set => _deSpawnTime = value;
+    }
+
     /// <summary>Every copy made so far, showing or not.</summary>
     public IReadOnlyList<GameObject> PooledObjects => _pooledObjects;
 
