@@ -12,6 +12,7 @@ namespace Engine.Animation;
 public sealed class Animator : Component, IUpdate
 {
     [SerializeField] private List<AnimatorParameter> _declaredParameters = [];
+    [SerializeField] private AnimationClip? _entryClip;
 
     private readonly Dictionary<int, Parameter> _parameters = [];
     private readonly ClipPlayer _player;
@@ -22,6 +23,13 @@ public sealed class Animator : Component, IUpdate
     {
         get => _declaredParameters;
         set => _declaredParameters = value;
+    }
+
+    /// <summary>The clip played from its start whenever the animator is enabled, as a state machine's entry state; none plays nothing.</summary>
+    public AnimationClip? EntryClip
+    {
+        get => _entryClip;
+        set => _entryClip = value;
     }
 
     public Animator() => _player = new ClipPlayer(this);
@@ -87,6 +95,12 @@ public sealed class Animator : Component, IUpdate
     public void Play(AnimationClip clip, float normalizedTime = 0f) => _player.Play(clip, normalizedTime);
 
     public void Stop() => _player.Stop();
+
+    protected internal override void OnEnable()
+    {
+        if (_entryClip is not null)
+            Play(_entryClip);
+    }
 
     public void Update() => _player.Advance(Runtime?.Time.DeltaTime * Speed ?? 0f);
 

@@ -28,7 +28,7 @@ internal sealed class ClipPlayer(Animator animator)
         if (!clip.IsLooping || clip.Length <= 0f)
         {
             var end = MathF.Min(to, clip.Length);
-            Raise(clip, from, end, inclusiveEnd: to >= clip.Length);
+            Raise(clip, from, end, inclusiveEnd: true);
             Time = end;
             if (to >= clip.Length)
                 Clip = null;
@@ -43,7 +43,9 @@ internal sealed class ClipPlayer(Animator animator)
         }
         if (Clip != clip)
             return;
-        Raise(clip, from, to, inclusiveEnd: false);
+        // The end is inclusive and the next start exclusive, so an event landing exactly on a frame's end is raised
+        // once; a wrap landing on the end leaves the new loop's start to the next advance.
+        Raise(clip, from, to, inclusiveEnd: to > from);
         Time = to;
     }
 

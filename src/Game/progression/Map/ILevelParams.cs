@@ -11,10 +11,10 @@ public interface ILevelParams
     LevelType LevelType { get; }
 }
 
-/// <summary>Interim stand-in for an ordinary level's parameters.</summary>
-public sealed class LevelParams(int sceneId) : ILevelParams
+/// <summary>Interim stand-in for a level's parameters: an ordinary level unless told otherwise (a boss level).</summary>
+public sealed class LevelParams(int sceneId, LevelType levelType = LevelType.Default) : ILevelParams
 {
     public int SceneId { get; } = sceneId;
 
-    public LevelType LevelType => LevelType.Default;
+    public LevelType LevelType { get; } = levelType;
 }

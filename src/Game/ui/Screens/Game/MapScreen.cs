@@ -1,4 +1,5 @@
 using Client.Game;
+using Client.Game.Levels;
 using Client.Game.Map;
 using Client.UI.Components;
 using Engine.Injection;
@@ -8,9 +9,9 @@ using Engine.Signals;
 namespace Client.UI.Screens;
 
 /// <summary>
-/// Interim stand-in for the map screen: its play button picks the configured level and asks for it, as a tap on a
-/// level label and the briefing's play would. The user-interface issue replaces it with the map's labels and the
-/// briefing.
+/// Interim stand-in for the map screen: its play button picks the configured level and its boss button the boss
+/// level, and each asks for it, as a tap on a level label and the briefing's play would. The user-interface issue
+/// replaces it with the map's labels and the briefing.
 /// </summary>
 public sealed class MapScreen : BaseAnimatedScreen
 {
@@ -18,20 +19,29 @@ public sealed class MapScreen : BaseAnimatedScreen
     [Inject(Optional = true)] private IMapService? _mapService = null;
     [SerializeField] private AnimationButton? _playButton = null;
     [SerializeField] private int _sceneId = 0;
+    [SerializeField] private AnimationButton? _bossButton = null;
+    [SerializeField] private int _bossSceneId = 0;
 
     public AnimationButton? PlayButton => _playButton;
+
+    public AnimationButton? BossButton => _bossButton;
 
     protected override void Awake()
     {
         base.Awake();
         ListenWhileFocused(_playButton?.onClick, Play);
+        ListenWhileFocused(_bossButton?.onClick, PlayBoss);
     }
 
-    private void Play()
+    private void Play() => Load(new LevelParams(_sceneId));
+
+    private void PlayBoss() => Load(new LevelParams(_bossSceneId, LevelType.Boss));
+
+    private void Load(ILevelParams level)
     {
         if (_signalBus is null || _mapService is null)
             return;
-        _mapService.CurrentLevel = new LevelParams(_sceneId);
+        _mapService.CurrentLevel = level;
         _signalBus.Fire(new GameLoadLeveSignal());
     }
 }
