@@ -1,6 +1,9 @@
 using Client.Game;
 using Client.Game.Camera;
+using Client.Game.Levels;
+using Client.Game.Map;
 using Client.Game.Player;
+using Client.Game.Score;
 using Client.Game.Skins;
 using Client.Game.Trigger;
 using Client.Game.Tricks;
@@ -19,7 +22,7 @@ internal sealed class PlayerInstallerFixture : IDisposable
 
     /// <summary>The fixture; <paramref name="lateBindings"/> are made after the player installer's, so they come last in its lists.</summary>
     public PlayerInstallerFixture(float frameDelta = HeadlessHost.DEFAULT_FRAME_DELTA, PlayerConfig? player = null,
-        TricksConfig? tricks = null, Action<Container>? lateBindings = null)
+        TricksConfig? tricks = null, Action<Container>? lateBindings = null, ScoreConfig? score = null)
     {
         Host = new HeadlessHostBuilder().WithInput(Script).WithFrameDelta(frameDelta).Build();
         Container = new Container(Host.Runtime);
@@ -30,14 +33,20 @@ internal sealed class PlayerInstallerFixture : IDisposable
         Container.DeclareSignal<GameWinSignal>();
         Container.DeclareSignal<ActivateCountDownSignal>();
         Container.DeclareSignal<Client.Game.Levels.LevelFinishedSignal>();
+        Container.DeclareSignal<CheckPointReachedSignal>();
+        Container.DeclareSignal<GameRestartSignal>();
         Container.Bind<IInput>().FromInstance(Host.Input);
-        var game = new GameConfig { PlayerConfig = player ?? new PlayerConfig() };
+        var game = new GameConfig { PlayerConfig = player ?? new PlayerConfig(), ScoreConfig = score ?? new ScoreConfig() };
         Container.Bind<GameConfig>().FromInstance(game);
         foreach (var config in game.PlayerConfig.GetConfigs())
+            Container.BindInstance(config);
+        foreach (var config in game.ScoreConfig.GetConfigs())
             Container.BindInstance(config);
         Container.Bind<TricksConfig>().FromInstance(tricks ?? new TricksConfig { BaseTricks = [JUMP_TRICK] });
         Container.Bind<ISkinsController>().FromInstance(Skins);
         Container.Bind<ITriggerService>().FromInstance(Triggers);
+        Container.Bind<IMapService>().FromInstance(Map);
+        Container.Bind<INonLethalObstacleManager>().FromInstance(Obstacles);
         Container.Bind<VirtualCamera>().FromInstance(new GameObject("MainVirtualCamera").AddComponent<VirtualCamera>());
         Container.Install<PlayerInstaller>();
         lateBindings?.Invoke(Container);
@@ -56,6 +65,10 @@ internal sealed class PlayerInstallerFixture : IDisposable
     public FakeSkins Skins { get; } = new();
 
     public FakeTriggerService Triggers { get; } = new();
+
+    public FakeMapService Map { get; } = new();
+
+    public FakeObstacles Obstacles { get; } = new();
 
     public void Dispose()
     {

@@ -1,4 +1,5 @@
 using Client.Game.Levels;
+using Client.Game.Quests;
 
 namespace Client.Game.Map;
 
@@ -9,12 +10,17 @@ public interface ILevelParams
     int SceneId { get; }
 
     LevelType LevelType { get; }
+
+    /// <summary>The level's quest; none on a stand-in level made without one.</summary>
+    QuestConfig? Quest { get; }
 }
 
 /// <summary>Interim stand-in for an ordinary level's parameters.</summary>
-public sealed class LevelParams(int sceneId) : ILevelParams
+public sealed class LevelParams(int sceneId, QuestConfig? quest = null) : ILevelParams
 {
     public int SceneId { get; } = sceneId;
 
     public LevelType LevelType => LevelType.Default;
+
+    public QuestConfig? Quest { get; } = quest;
 }
