@@ -3,6 +3,8 @@ using Client.Game;
 using Client.Game.Boosters;
 using Client.Game.Loading;
 using Client.Game.Player;
+using Client.Game.Quests;
+using Client.Game.Score;
 using Client.Game.Tricks;
 using Client.Services.Analytics;
 using Client.Services.Audio;
@@ -41,6 +43,10 @@ public static class GameContentTypes
         .Register<BoostConfig>(nameof(BoostConfig))
         .Register<ForwardSpeedBoostConfig>(nameof(ForwardSpeedBoostConfig))
         .Register<JumpBoostConfig>(nameof(JumpBoostConfig))
+        .Register<RailsGrindScoreConfig>(nameof(RailsGrindScoreConfig))
+        .Register<WallsGrindScoreConfig>(nameof(WallsGrindScoreConfig))
+        // Progression's configuration assets.
+        .Register<QuestConfig>(nameof(QuestConfig))
         // The skating run's scene components.
         .Register<BoostArea>(nameof(BoostArea));
 

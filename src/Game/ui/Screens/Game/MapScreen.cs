@@ -1,5 +1,6 @@
 using Client.Game;
 using Client.Game.Map;
+using Client.Game.Quests;
 using Client.UI.Components;
 using Engine.Injection;
 using Engine.Scenes;
@@ -18,6 +19,7 @@ public sealed class MapScreen : BaseAnimatedScreen
     [Inject(Optional = true)] private IMapService? _mapService = null;
     [SerializeField] private AnimationButton? _playButton = null;
     [SerializeField] private int _sceneId = 0;
+    [SerializeField] private QuestConfig? _quest = null;
 
     public AnimationButton? PlayButton => _playButton;
 
@@ -31,7 +33,7 @@ public sealed class MapScreen : BaseAnimatedScreen
     {
         if (_signalBus is null || _mapService is null)
             return;
-        _mapService.CurrentLevel = new LevelParams(_sceneId);
+        _mapService.CurrentLevel = new LevelParams(_sceneId, _quest);
         _signalBus.Fire(new GameLoadLeveSignal());
     }
 }
