@@ -4,6 +4,8 @@ using Client.Game.Boosters;
 using Client.Game.Boss;
 using Client.Game.Loading;
 using Client.Game.Player;
+using Client.Game.Quests;
+using Client.Game.Score;
 using Client.Game.Tricks;
 using Client.Game.Ways;
 using Client.Services.Analytics;
@@ -43,6 +45,10 @@ public static class GameContentTypes
         .Register<BoostConfig>(nameof(BoostConfig))
         .Register<ForwardSpeedBoostConfig>(nameof(ForwardSpeedBoostConfig))
         .Register<JumpBoostConfig>(nameof(JumpBoostConfig))
+        .Register<RailsGrindScoreConfig>(nameof(RailsGrindScoreConfig))
+        .Register<WallsGrindScoreConfig>(nameof(WallsGrindScoreConfig))
+        // Progression's configuration assets.
+        .Register<QuestConfig>(nameof(QuestConfig))
         // The skating run's scene components.
         .Register<BoostArea>(nameof(BoostArea))
         .Register<Way>(nameof(Way))

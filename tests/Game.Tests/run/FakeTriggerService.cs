@@ -9,7 +9,7 @@ internal sealed class FakeTriggerService : ITriggerService
 {
     public event Action? OnPlayerHitWithObstacle;
 
-    public event Action<INonLethalObstacle>? OnPlayerHitWithNonLethalObstacle { add { } remove { } }
+    public event Action<INonLethalObstacle>? OnPlayerHitWithNonLethalObstacle;
 
     public event Action<Collider2D>? OnSkaterTriggerEnter;
 
@@ -20,4 +20,8 @@ internal sealed class FakeTriggerService : ITriggerService
     public void Exit(Collider2D other) => OnSkaterTriggerExit?.Invoke(other);
 
     public void Hit() => OnPlayerHitWithObstacle?.Invoke();
+
+    public void HitNonLethal() => OnPlayerHitWithNonLethalObstacle?.Invoke(new KnockedObstacle());
+
+    private sealed class KnockedObstacle : INonLethalObstacle;
 }

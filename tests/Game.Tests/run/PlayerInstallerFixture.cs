@@ -1,7 +1,10 @@
 using Client.Game;
 using Client.Game.Camera;
 using Client.Game.Checkpoints;
+using Client.Game.Levels;
+using Client.Game.Map;
 using Client.Game.Player;
+using Client.Game.Score;
 using Client.Game.Skins;
 using Client.Game.Trigger;
 using Client.Game.Tricks;
@@ -21,7 +24,7 @@ internal sealed class PlayerInstallerFixture : IDisposable
 
     /// <summary>The fixture; <paramref name="lateBindings"/> are made after the player installer's, so they come last in its lists.</summary>
     public PlayerInstallerFixture(float frameDelta = HeadlessHost.DEFAULT_FRAME_DELTA, PlayerConfig? player = null,
-        TricksConfig? tricks = null, Action<Container>? lateBindings = null)
+        TricksConfig? tricks = null, Action<Container>? lateBindings = null, ScoreConfig? score = null)
     {
         Host = new HeadlessHostBuilder().WithInput(Script).WithFrameDelta(frameDelta).Build();
         Container = new Container(Host.Runtime);
@@ -33,10 +36,14 @@ internal sealed class PlayerInstallerFixture : IDisposable
         Container.DeclareSignal<GameWinSignal>();
         Container.DeclareSignal<ActivateCountDownSignal>();
         Container.DeclareSignal<Client.Game.Levels.LevelFinishedSignal>();
+        Container.DeclareSignal<CheckPointReachedSignal>();
+        Container.DeclareSignal<GameRestartSignal>();
         Container.Bind<IInput>().FromInstance(Host.Input);
-        var game = new GameConfig { PlayerConfig = player ?? new PlayerConfig() };
+        var game = new GameConfig { PlayerConfig = player ?? new PlayerConfig(), ScoreConfig = score ?? new ScoreConfig() };
         Container.Bind<GameConfig>().FromInstance(game);
         foreach (var config in game.PlayerConfig.GetConfigs())
+            Container.BindInstance(config);
+        foreach (var config in game.ScoreConfig.GetConfigs())
             Container.BindInstance(config);
         Container.Bind<TricksConfig>().FromInstance(tricks ?? new TricksConfig { BaseTricks = [JUMP_TRICK] });
         Container.Bind<ISkinsController>().FromInstance(Skins);
@@ -44,6 +51,8 @@ internal sealed class PlayerInstallerFixture : IDisposable
         Container.Bind<ICheckpointsService>().FromInstance(Checkpoints);
         LayerTable.For(Host.Runtime).TryDeclare(INTERACT_LAYER, "Interact");
         Container.BindInstance(new LayersData(LayerTable.For(Host.Runtime)));
+        Container.Bind<IMapService>().FromInstance(Map);
+        Container.Bind<INonLethalObstacleManager>().FromInstance(Obstacles);
         Container.Bind<VirtualCamera>().FromInstance(new GameObject("MainVirtualCamera").AddComponent<VirtualCamera>());
         Container.Bind<CameraConfig>().FromInstance(new CameraConfig());
         Container.Install<PlayerInstaller>();
@@ -65,6 +74,9 @@ internal sealed class PlayerInstallerFixture : IDisposable
     public FakeTriggerService Triggers { get; } = new();
 
     public FakeCheckpoints Checkpoints { get; } = new();
+    public FakeMapService Map { get; } = new();
+
+    public FakeObstacles Obstacles { get; } = new();
 
     public void Dispose()
     {

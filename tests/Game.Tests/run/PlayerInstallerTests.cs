@@ -5,6 +5,7 @@ using Client.Game.Inputs;
 using Client.Game.Movement;
 using Client.Game.Player;
 using Client.Game.Ways;
+using Client.Game.Score;
 using Engine.Input;
 using Engine.Loop;
 using Engine.Signals;
@@ -51,7 +52,7 @@ public class PlayerInstallerTests : FrameLoopTest
     {
         var container = Run.Container;
 
-        Assert.Equal([typeof(PlayerController), typeof(BoosterService)],
+        Assert.Equal([typeof(PlayerController), typeof(ScoreService), typeof(BoosterService)],
             container.Resolve<IReadOnlyList<IGamePlayService>>().Select(s => s.GetType()));
         Assert.Equal([typeof(ForwardSpeedBoostProcess), typeof(JumpBoostProcess)],
             container.Resolve<IReadOnlyList<IBoostProcess>>().Select(p => p.GetType()));
@@ -74,10 +75,23 @@ public class PlayerInstallerTests : FrameLoopTest
     }
 
     [Fact]
-    public void The_run_ticks_the_keyboard_then_the_processor_then_the_lanes_swipe_check_then_the_forward_boost()
+    public void The_run_ticks_the_keyboard_the_score_service_before_its_processes_then_the_processor_the_lanes_swipe_check_and_the_forward_boost()
     {
-        Assert.Equal([typeof(PlayerKeyboardInput), typeof(MovementProcessor), typeof(WaysSwitcherLogic), typeof(ForwardSpeedBoostProcess)],
+        Assert.Equal(
+            [typeof(PlayerKeyboardInput), typeof(ScoreService), typeof(RailsGrindScoreProcess), typeof(WallsGrindScoreProcess),
+                typeof(TricksScoreProcess), typeof(HitWithNonLethalObstacleProcessor), typeof(MovementProcessor), typeof(WaysSwitcherLogic),
+                typeof(ForwardSpeedBoostProcess)],
             Run.Container.Resolve<IReadOnlyList<ITickable>>().Select(t => t.GetType()));
+    }
+
+    [Fact]
+    public void The_score_service_gathers_the_six_processes_in_binding_order()
+    {
+        Assert.Equal(
+            [typeof(RailsGrindScoreProcess), typeof(WallsGrindScoreProcess), typeof(TricksScoreProcess), typeof(JumpScoreProcess),
+                typeof(RotationScoreProcess), typeof(HitWithNonLethalObstacleProcessor)],
+            Run.Container.Resolve<IReadOnlyList<IScoreProcess>>().Select(p => p.GetType()));
+        Assert.Same(Run.Container.Resolve<ScoreService>(), Run.Container.Resolve<IScoreService>());
     }
 
     [Fact]

@@ -26,7 +26,6 @@ public class RunSignalTraceTests : FrameLoopTest
             c.DeclareSignal<LevelLoadedSignal>();
             c.DeclareSignal<GamePauseSignal>();
             c.DeclareSignal<GameUnPauseSignal>();
-            c.DeclareSignal<GameRestartSignal>();
             c.Bind<ICheckpointsService>().FromInstance(new FakeCheckpoints());
             c.BindInterfacesAndSelfTo<GamePlayController>();
         }));

@@ -3,6 +3,7 @@ using Client.Game.Effects;
 using Client.Game.Inputs;
 using Client.Game.Movement;
 using Client.Game.Ways;
+using Client.Game.Score;
 using Engine.Injection;
 using Engine.Signals;
 
@@ -10,7 +11,7 @@ namespace Client.Game.Player;
 
 /// <summary>
 /// Composes the skating run in the game scene. The binding order is the order of every tick list and injected
-/// collection of the run (the inputs, the movement logics, the effects), so each binding keeps its place.
+/// collection of the run (the inputs, the score processes, the movement logics, the effects), so each binding keeps its place.
 /// </summary>
 public sealed class PlayerInstaller : Installer
 {
@@ -19,6 +20,7 @@ public sealed class PlayerInstaller : Installer
         Container.BindInterfacesTo<PlayerController>();
         InstallEffectsProcess();
         InstallInputProcess();
+        InstallScoreProcessors();
         InstallMovementProcess();
         InstallBoostProcess();
         DeclareSignal();
@@ -31,6 +33,19 @@ public sealed class PlayerInstaller : Installer
         Container.BindInterfacesTo<PlayerKeyboardInput>();
         Container.BindInterfacesAndSelfTo<PlayerTouchScreenInput>();
         Container.BindInterfacesAndSelfTo<SwipeController>();
+    }
+
+    // The service is bound before its processes, so in each frame it steps before them; the processes' order is
+    // the service's list.
+    private void InstallScoreProcessors()
+    {
+        Container.BindInterfacesAndSelfTo<ScoreService>();
+        Container.BindInterfacesAndSelfTo<RailsGrindScoreProcess>();
+        Container.BindInterfacesAndSelfTo<WallsGrindScoreProcess>();
+        Container.BindInterfacesAndSelfTo<TricksScoreProcess>();
+        Container.BindInterfacesAndSelfTo<JumpScoreProcess>();
+        Container.BindInterfacesAndSelfTo<RotationScoreProcess>();
+        Container.BindInterfacesAndSelfTo<HitWithNonLethalObstacleProcessor>();
     }
 
     // The logics' order is the processor's: each sees what those before it produced in the same tick.

@@ -8,13 +8,13 @@ public sealed class TrickParams
 {
     [SerializeField] private string _id = string.Empty;
     [SerializeField] private int _animationTrickId;
-    [SerializeField] private TricksScoreConfig _scoreConfig = new();
+    [SerializeField] private TricksScoreConfig? _scoreConfig;
 
     public TrickParams()
     {
     }
 
-    public TrickParams(string id, int animationTrickId, TricksScoreConfig scoreConfig)
+    public TrickParams(string id, int animationTrickId, TricksScoreConfig? scoreConfig = null)
     {
         _id = id;
         _animationTrickId = animationTrickId;
@@ -26,5 +26,6 @@ public sealed class TrickParams
     /// <summary>The value written into the skater's and the board's trick-id animation parameter.</summary>
     public int AnimationTrickId => _animationTrickId;
 
-    public TricksScoreConfig ScoreConfig => _scoreConfig;
+    /// <summary>The ramp a jump trick scores; none for a grind trick.</summary>
+    public TricksScoreConfig? ScoreConfig => _scoreConfig;
 }

@@ -41,6 +41,7 @@ public sealed class TricksConfig : IValidatable
     public void Validate(ValidationContext context)
     {
         ValidateList(context, nameof(BaseTricks), BaseTricks);
+        ValidateJumpTrickScores(context);
         ValidateList(context, nameof(GrindByRailsTricks), GrindByRailsTricks);
         ValidateList(context, nameof(LoadingScreenTricks), LoadingScreenTricks);
         if (string.IsNullOrEmpty(GrindByWallTrick))
@@ -51,6 +52,16 @@ public sealed class TricksConfig : IValidatable
 
     // Content validation guarantees a listed id resolves, so a draw always finds its trick.
     private TrickParams GetRandomTrick(List<string> trickIds) => GetTrickParams(trickIds[GameRandom.Range(0, trickIds.Count)])!;
+
+    // A jump trick without a ramp would leave the trick score with nothing to step.
+    private void ValidateJumpTrickScores(ValidationContext context)
+    {
+        for (var i = 0; i < BaseTricks.Count; i++)
+        {
+            if (GetTrickParams(BaseTricks[i]) is { ScoreConfig: null })
+                context.Error($"{nameof(BaseTricks)}[{i}]", $"names jump trick '{BaseTricks[i]}', which has no score config");
+        }
+    }
 
     private void ValidateList(ValidationContext context, string field, List<string> trickIds)
     {

@@ -1,6 +1,7 @@
 using Client.Game;
 using Client.Game.Levels;
 using Client.Game.Map;
+using Client.Game.Quests;
 using Client.UI.Components;
 using Engine.Injection;
 using Engine.Scenes;
@@ -21,6 +22,7 @@ public sealed class MapScreen : BaseAnimatedScreen
     [SerializeField] private int _sceneId = 0;
     [SerializeField] private AnimationButton? _bossButton = null;
     [SerializeField] private int _bossSceneId = 0;
+    [SerializeField] private QuestConfig? _quest = null;
 
     public AnimationButton? PlayButton => _playButton;
 
@@ -33,7 +35,7 @@ public sealed class MapScreen : BaseAnimatedScreen
         ListenWhileFocused(_bossButton?.onClick, PlayBoss);
     }
 
-    private void Play() => Load(new LevelParams(_sceneId));
+    private void Play() => Load(new LevelParams(_sceneId, quest: _quest));
 
     private void PlayBoss() => Load(new LevelParams(_bossSceneId, LevelType.Boss));
 
