@@ -44,7 +44,8 @@ public class RunContentTests
     [InlineData(TRICKS_FILE, "\"GrindByRailsTricks\": [\"fifty_fifty\", \"boardslide\", \"nosegrind\"]", "\"GrindByRailsTricks\": []", "GrindByRailsTricks", "lists no trick")]
     [InlineData(TRICKS_FILE, "\"GrindByWallTrick\": \"wallride\"", "\"GrindByWallTrick\": \"\"", "GrindByWallTrick", "is not set")]
     [InlineData(PLAYER_FILE, "\"GravityScale\": 2", "\"GravityScale\": 0", "JumpConfig.GravityScale", "must be greater than 0 (is 0)")]
-    [InlineData(PLAYER_FILE, "\"JumpPowers\": [\n      { \"_layer\": 12, \"Power\": [2, 9] },\n      { \"_layer\": 13, \"Power\": [2.5, 8] }\n    ]", "\"JumpPowers\": []", "JumpConfig.JumpPowers", "lists no jump power")]
+    [InlineData(PLAYER_FILE, "\"JumpPowers\": [\n      { \"_layer\": 12, \"Power\": [2, 9] },\n      { \"_layer\": 13, \"Power\": [2.5, 8] },\n      { \"_layer\": 10, \"Power\": [2.5, 8] }\n    ]", "\"JumpPowers\": []", "JumpConfig.JumpPowers", "lists no jump power")]
+    [InlineData(PLAYER_FILE, "\"keyData\": [\"Excellent\", \"Good\", \"Normal\"]", "\"keyData\": [\"Excellent\", \"Good\"]", "GrindByRailsConfig.GrindParams", "has no entry for landing type Normal")]
     public void Run_configuration_that_would_break_a_draw_or_a_jump_is_rejected_naming_it(string file, string from, string to, string path, string message)
     {
         using var copy = new ContentCopy().Edit(file, text => text.Replace(from, to, StringComparison.Ordinal));

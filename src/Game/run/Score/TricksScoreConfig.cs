@@ -1,3 +1,6 @@
+using Client.Common;
+using Client.Game.Grinds;
+using Engine.Content;
 using Engine.Scenes;
 
 namespace Client.Game.Score;
@@ -45,3 +48,33 @@ public sealed class TricksScoreConfig : BaseScoreConfig
     {
     }
 }
+
+/// <summary>A grind's score ramp, which starts only once the grind has lasted its delay.</summary>
+public abstract class BaseGrindScoreConfig : BaseScoreConfig
+{
+    [SerializeField] private float _delay;
+
+    /// <summary>Seconds a grind lasts before its ramp starts.</summary>
+    public float Delay => _delay;
+}
+
+/// <summary>A rail's score ramp and the bonus points of each landing rating on it.</summary>
+public sealed class RailsGrindScoreConfig : BaseGrindScoreConfig, IValidatable
+{
+    [SerializeField] private SerializedDictionary<LandingType, int> _landingScores = new();
+
+    public IReadOnlyDictionary<LandingType, int> LandingScores => _landingScores;
+
+    // Every landing on a rail is rated, so a rating without a bonus would have nothing to score.
+    public void Validate(ValidationContext context)
+    {
+        foreach (var landingType in Enum.GetValues<LandingType>())
+        {
+            if (!_landingScores.ContainsKey(landingType))
+                context.Error(nameof(_landingScores), $"has no entry for landing type {landingType}");
+        }
+    }
+}
+
+/// <summary>A wall's score ramp.</summary>
+public sealed class WallsGrindScoreConfig : BaseGrindScoreConfig;
