@@ -66,7 +66,14 @@ internal sealed class FakeSkater : ISkater
 
     public bool OnBaseGround { get; set; }
 
-    public bool IsGrinding { get; set; }
+    private bool _isGrinding;
+
+    /// <summary>Set by a test, or on while the follower follows, as on the real view.</summary>
+    public bool IsGrinding
+    {
+        get => _isGrinding || Follower.Follow;
+        set => _isGrinding = value;
+    }
 
     public bool IsSwitchingWay { get; set; }
 

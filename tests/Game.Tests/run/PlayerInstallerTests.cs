@@ -1,6 +1,7 @@
 using Client.Game;
 using Client.Game.Boosters;
 using Client.Game.GamePlay;
+using Client.Game.Grinds;
 using Client.Game.Inputs;
 using Client.Game.Movement;
 using Client.Game.Player;
@@ -64,9 +65,10 @@ public class PlayerInstallerTests : FrameLoopTest
     public void The_movement_logics_and_their_modifiers_come_in_the_processors_order()
     {
         Assert.Equal(
-            [typeof(ForwardMovementLogic), typeof(JumpLogic), typeof(RotationLogic), typeof(SlopeMovementLogic), typeof(RotationAroundItselfLogic), typeof(WaysSwitcherLogic)],
+            [typeof(ForwardMovementLogic), typeof(JumpLogic), typeof(RotationLogic), typeof(SlopeMovementLogic), typeof(GrindByRailsLogic),
+                typeof(GrindByWallsLogic), typeof(RotationAroundItselfLogic), typeof(WaysSwitcherLogic)],
             Run.Container.Resolve<IReadOnlyList<IMovementProcess>>().Select(p => p.GetType()));
-        Assert.Equal([typeof(JumpLogic), typeof(SlopeMovementLogic), typeof(ForwardSpeedBoostProcess)],
+        Assert.Equal([typeof(JumpLogic), typeof(SlopeMovementLogic), typeof(GrindByRailsLogic), typeof(GrindByWallsLogic), typeof(ForwardSpeedBoostProcess)],
             Run.Container.Resolve<IReadOnlyList<ISpeedModifier>>().Select(m => m.GetType()));
         Assert.Equal([typeof(JumpLogic), typeof(SlopeMovementLogic), typeof(ForwardSpeedBoostProcess)],
             Run.Container.Resolve<IReadOnlyList<IMaxSpeedModifier>>().Select(m => m.GetType()));

@@ -52,8 +52,9 @@ public class RunContentTests
     [InlineData(TRICKS_FILE, "\"_duration\": 1.2,", "\"_duration\": 0,", "Tricks[2]._scoreConfig._duration", "must be above 0")]
     [InlineData(TRICKS_FILE, "\"_duration\": 1.4, \"_updateRate\": 0.1", "\"_duration\": 1.4, \"_updateRate\": 1.5", "Tricks[3]._scoreConfig._updateRate", "must lie in (0, 1]")]
     [InlineData(PLAYER_FILE, "\"GravityScale\": 2", "\"GravityScale\": 0", "JumpConfig.GravityScale", "must be greater than 0 (is 0)")]
-    [InlineData(PLAYER_FILE, "\"JumpPowers\": [\n      { \"_layer\": 12, \"Power\": [2, 9] },\n      { \"_layer\": 13, \"Power\": [2.5, 8] }\n    ]", "\"JumpPowers\": []", "JumpConfig.JumpPowers", "lists no jump power")]
+    [InlineData(PLAYER_FILE, "\"JumpPowers\": [\n      { \"_layer\": 12, \"Power\": [2, 9] },\n      { \"_layer\": 13, \"Power\": [2.5, 8] },\n      { \"_layer\": 10, \"Power\": [2.5, 8] }\n    ]", "\"JumpPowers\": []", "JumpConfig.JumpPowers", "lists no jump power")]
     [InlineData(PLAYER_FILE, "\"ChangeWaySpeed\": 12", "\"ChangeWaySpeed\": 0", "WaySwitcherConfig.ChangeWaySpeed", "must be greater than 0 (is 0)")]
+    [InlineData(PLAYER_FILE, "\"keyData\": [\"Excellent\", \"Good\", \"Normal\"]", "\"keyData\": [\"Excellent\", \"Good\"]", "GrindByRailsConfig.GrindParams", "has no entry for landing type Normal")]
     public void Run_configuration_that_would_break_a_draw_a_jump_or_a_lane_change_is_rejected_naming_it(string file, string from, string to, string path, string message)
     {
         using var copy = new ContentCopy().Edit(file, text => text.Replace(from, to, StringComparison.Ordinal));

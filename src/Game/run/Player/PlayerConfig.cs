@@ -1,4 +1,7 @@
 using System.Numerics;
+using Client.Common;
+using Client.Game.Grinds;
+using Client.UI.Screens;
 using Engine.Content;
 using Engine.Scenes;
 using Engine.Tweening;
@@ -118,11 +121,50 @@ public sealed class SlopeMovementConfig : IPlayerConfig
     public AnimationCurve SpeedDownCurve = AnimationCurve.Linear();
 }
 
-// The grind and lane records get their fields with the grinds and the lanes.
+/// <summary>How a landing on a rail is rated, and how fast the grind's acceleration fades afterwards.</summary>
+public sealed class GrindByRailsConfig : IPlayerConfig, IValidatable
+{
+    /// <summary>One entry per landing rating; the rating is the smallest height that covers the skater's.</summary>
+    public SerializedDictionary<LandingType, GrindParams> GrindParams = new();
+    /// <summary>Units per second per second at which the grind's acceleration fades after the grind.</summary>
+    public float AccelerationFading;
+    /// <summary>Layers the rail probe casts against.</summary>
+    public int GrindLayer;
 
-public sealed class GrindByRailsConfig : IPlayerConfig;
+    // A rating without parameters would leave its landings with the previous rail's acceleration and no score.
+    public void Validate(ValidationContext context)
+    {
+        foreach (var landingType in Enum.GetValues<LandingType>())
+        {
+            if (!GrindParams.ContainsKey(landingType))
+                context.Error(nameof(GrindParams), $"has no entry for landing type {landingType}");
+        }
+    }
+}
 
-public sealed class GrindByWallsConfig : IPlayerConfig;
+/// <summary>The grind parameters of one landing rating.</summary>
+public sealed class GrindParams
+{
+    /// <summary>Units: the greatest height above the rail, when the grind is prepared, that earns this rating.</summary>
+    public float MinHeight;
+    /// <summary>Units per second per second: the grind's acceleration with this rating.</summary>
+    public float AddSpeed;
+    public bool UseCompliment;
+    public ComplimentData ComplimentData = new();
+}
+
+/// <summary>The wall grind's probe layers and its fixed acceleration.</summary>
+public sealed class GrindByWallsConfig : IPlayerConfig
+{
+    /// <summary>Layers the wall probe casts against.</summary>
+    public int GrindLayer;
+    /// <summary>Units per second per second while grinding.</summary>
+    public float AddSpeed;
+    /// <summary>Units per second per second at which the acceleration fades after the grind.</summary>
+    public float AccelerationFading;
+}
+
+// The lane record gets its fields with the lanes.
 
 /// <summary>How fast the skater slides to another lane's depth.</summary>
 public sealed class WaySwitcherConfig : IPlayerConfig, IValidatable

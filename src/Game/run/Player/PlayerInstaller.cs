@@ -1,5 +1,6 @@
 using Client.Game.Boosters;
 using Client.Game.Effects;
+using Client.Game.Grinds;
 using Client.Game.Inputs;
 using Client.Game.Movement;
 using Client.Game.Ways;
@@ -56,7 +57,9 @@ public sealed class PlayerInstaller : Installer
         Container.BindInterfacesTo<JumpLogic>();
         Container.BindInterfacesTo<RotationLogic>();
         Container.BindInterfacesTo<SlopeMovementLogic>();
-        // The rail and wall grind logics join here.
+        // Constructed after the jump logic, rail before wall: one button event reaches them in that order.
+        Container.BindInterfacesTo<GrindByRailsLogic>();
+        Container.BindInterfacesTo<GrindByWallsLogic>();
         Container.BindInterfacesTo<RotationAroundItselfLogic>();
         Container.BindInterfacesAndSelfTo<WaysSwitcherLogic>();
     }

@@ -87,7 +87,7 @@ public abstract class BaseGrindScoreProcess<T, TConfig> : BaseScoreProcess
 
     protected override void ApplyingScoreProcess()
     {
-        if (GrindArea is { } area && _delayTimer < area.Config.Delay)
+        if (GrindArea is { Config: { } config } && _delayTimer < config.Delay)
         {
             _delayTimer += DeltaTime;
             return;

@@ -42,9 +42,9 @@ public sealed class RailsGrindScoreProcess : BaseGrindScoreProcess<RailGrindArea
 
     private void PrepareToRailsGrindHandler(PrepareToRailsGrind signal)
     {
-        if (GrindArea is not { } area)
+        if (GrindArea is not { Config: { } config } area)
             return;
-        if (area.Config.LandingScores.TryGetValue(signal.landingType, out var bonus))
+        if (config.LandingScores.TryGetValue(signal.landingType, out var bonus))
         {
             _modifier = bonus;
             return;

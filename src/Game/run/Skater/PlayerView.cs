@@ -209,8 +209,12 @@ public class PlayerView : SkinModel, ISkater, ITriggerEnter2D, ITriggerExit2D
         _triggerOverlaps.Clear();
     }
 
+    // Triggers meet triggers, so the sensor also touches passable rails; a rail is ground only while a grind made
+    // it solid. Flipping the flag ends the contact and begins it again, so the solid rail arrives here anew.
     private void OnGroundEnter(Collider2D ground)
     {
+        if (ground.IsTrigger)
+            return;
         if (!_groundColliders.Contains(ground))
             _groundColliders.Add(ground);
         _groundColliders.RemoveAll(static contact => IsGone(contact));

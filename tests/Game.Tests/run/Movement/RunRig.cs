@@ -17,15 +17,29 @@ namespace Game.Tests.run.Movement;
 /// </summary>
 internal sealed class RunRig : IDisposable
 {
+    public const string RAIL_TRICK = "fifty_fifty";
+    public const string WALL_TRICK = "wallride";
+
     private readonly PlayerInstallerFixture _fixture;
 
     /// <summary>The rig; <paramref name="lateBindings"/> are made after the player installer's, so they come last in its lists.</summary>
     public RunRig(float frameDelta = HeadlessHost.DEFAULT_FRAME_DELTA, Action<Container>? lateBindings = null)
     {
         _fixture = new PlayerInstallerFixture(frameDelta, Config,
-            new TricksConfig { Tricks = [new TrickParams("ollie", 0, new TricksScoreConfig())], BaseTricks = ["ollie"] }, lateBindings);
+            new TricksConfig
+            {
+                Tricks = [new TrickParams("ollie", 0, new TricksScoreConfig()), new TrickParams(RAIL_TRICK, 1, new TricksScoreConfig()),
+                    new TrickParams(WALL_TRICK, 2, new TricksScoreConfig())],
+                BaseTricks = ["ollie"],
+                GrindByRailsTricks = [RAIL_TRICK],
+                GrindByWallTrick = WALL_TRICK,
+            }, lateBindings);
         Skater = new FakeSkater();
-        Bus.Subscribe<TrickSignal>(s => Tricks.Add(s.State));
+        Bus.Subscribe<TrickSignal>(s =>
+        {
+            Tricks.Add(s.State);
+            TrickIds.Add(s.TrickId);
+        });
         Bus.Subscribe<HalfTurnSignal>(s => HalfTurns.Add((Host.Runtime.Time.Time, s.ApplyRotation)));
         // The player controller switches the inputs off a frame after it starts; the rig keeps them on after that.
         Host.Step();
@@ -60,6 +74,8 @@ internal sealed class RunRig : IDisposable
     public FakeSkater Skater { get; }
 
     public List<TrickState> Tricks { get; } = [];
+
+    public List<string> TrickIds { get; } = [];
 
     public List<(float Time, bool ApplyRotation)> HalfTurns { get; } = [];
 

@@ -30,6 +30,28 @@ public sealed class SkaterViewTests : IDisposable
     }
 
     [Fact]
+    public void A_rail_is_ground_only_while_it_is_solid()
+    {
+        var rail = SkaterFixture.Ground2D(SkaterFixture.RAILS);
+        rail.IsTrigger = true;
+        var skater = _fixture.Spawn(Vector3.Zero);
+        skater.LockMovement(true);
+        skater.Body.GravityScale = 0f;
+        _fixture.Host.Step(3);
+        var onTrigger = skater.IsGrounded;
+
+        rail.IsTrigger = false;
+        _fixture.Host.Step(3);
+        var onSolid = skater.IsGrounded;
+        rail.IsTrigger = true;
+        _fixture.Host.Step(3);
+
+        Assert.False(onTrigger);
+        Assert.True(onSolid);
+        Assert.False(skater.IsGrounded);
+    }
+
+    [Fact]
     public void A_locked_skater_falls_but_neither_moves_forward_nor_turns()
     {
         var skater = _fixture.Spawn(new Vector3(0f, 3f, 0f));
