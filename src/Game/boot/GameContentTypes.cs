@@ -12,6 +12,7 @@ using Client.Services.Objectives;
 using Client.Services.Offers;
 using Client.UI;
 using Engine.Audio;
+using Engine.Animation;
 using Engine.Content;
 using Engine.Injection;
 
@@ -21,7 +22,7 @@ namespace Client.Startup;
 public static class GameContentTypes
 {
     public static TypeRegistry Register(TypeRegistry types) =>
-        SkaterContentTypes.Register(GameFlowContentTypes.Register(UiContentTypes.Register(AudioServiceContentTypes.Register(AudioContentTypes.Register(types)))))
+        SkaterContentTypes.Register(GameFlowContentTypes.Register(UiContentTypes.Register(AudioServiceContentTypes.Register(AudioContentTypes.Register(AnimationContentTypes.Register(types))))))
         .Register<SceneContext>(nameof(SceneContext))
         // Start-up and the boot screen.
         .Register<ProjectContextConfig>(nameof(ProjectContextConfig))
