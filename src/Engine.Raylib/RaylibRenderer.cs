@@ -8,7 +8,7 @@ namespace Engine.Raylib;
 
 /// <summary>
 /// Draws a render world into the window: the main camera's view of every visible mesh renderer, lit by the
-/// scene's lights, and of the particles, then the overlay painters in order with the one UI painter.
+/// scene's lights, and of the trails and particles, then the overlay painters in order with the one UI painter.
 /// </summary>
 internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
 {
@@ -115,6 +115,7 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         // See-through surfaces go after the opaque ones so what lies behind them is already drawn.
         DrawBatches(transparent: false);
         DrawBatches(transparent: true);
+        TrailDrawer.Draw(world, camera);
         ParticleDrawer.Draw(world, camera);
 
         Rlgl.DrawRenderBatchActive();

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Engine.Application;
 using Engine.Audio;
 using Engine.Diagnostics;
+using Engine.Haptics;
 using Engine.Input;
 using Engine.Raylib.Audio;
 using Engine.Raylib.UI;
@@ -39,6 +40,7 @@ public sealed class WindowHost : IDisposable
         UiHook.Install(runtime, Input);
         RenderHook.Install(runtime, _renderer);
         _audio = RaylibAudioBackend.Install(runtime);
+        HapticsSystem.For(runtime).UseDevice(new LoggingHapticsDevice());
     }
 
     public EngineRuntime Runtime { get; }

@@ -2,6 +2,8 @@ namespace Engine.Diagnostics;
 
 public enum LogLevel
 {
+    /// <summary>Detail for a developer (what a device without the hardware would have done); below the default minimum.</summary>
+    Debug = -1,
     Info = 0,
     Warning = 1,
     Error = 2,
@@ -34,6 +36,8 @@ public static class Log
         _current = log;
         return new Restore(previous);
     }
+
+    public static void Debug(string message, object? context = null) => Current.Write(LogLevel.Debug, message, context, null);
 
     public static void Info(string message, object? context = null) => Current.Write(LogLevel.Info, message, context, null);
 

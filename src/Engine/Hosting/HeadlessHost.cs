@@ -1,4 +1,5 @@
 using Engine.Diagnostics;
+using Engine.Haptics;
 using Engine.Input;
 
 namespace Engine.Hosting;
@@ -20,6 +21,7 @@ public sealed class HeadlessHost : IDisposable
         var engineLog = log ?? new EngineLog();
         engineLog.AddSink(LogCapture);
         Runtime = new EngineRuntime(engineLog);
+        HapticsSystem.For(Runtime).UseDevice(Haptics);
     }
 
     public EngineRuntime Runtime { get; }
@@ -28,6 +30,9 @@ public sealed class HeadlessHost : IDisposable
     public MemoryLogSink LogCapture { get; }
 
     public float FrameDelta { get; set; }
+
+    /// <summary>What the runtime's haptics played and stopped.</summary>
+    public RecordingHapticsDevice Haptics { get; } = new();
 
     /// <summary>What the host's input source reports; idle (nothing ever pressed) when the host polls none.</summary>
     public IInput Input { get; internal set; } = new InputState();

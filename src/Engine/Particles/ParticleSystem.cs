@@ -73,6 +73,7 @@ public sealed class ParticleSystem : Component, IUpdate, IParticleBatch
     private int _nextBurst;
     private bool _isPlaying;
     private bool _isEmitting;
+    private bool _isPaused;
     private RenderWorld? _world;
 
     /// <summary>Seconds of one emission cycle.</summary>
@@ -173,6 +174,9 @@ public sealed class ParticleSystem : Component, IUpdate, IParticleBatch
 
     public bool IsEmitting => _isEmitting;
 
+    /// <summary>Frozen by <see cref="Pause"/>: particles neither age nor move and nothing is emitted until the next play.</summary>
+    public bool IsPaused => _isPaused;
+
     public int ParticleCount => _count;
 
     /// <summary>Seconds into the current emission cycle.</summary>
@@ -186,7 +190,10 @@ public sealed class ParticleSystem : Component, IUpdate, IParticleBatch
 
     public bool IsVisibleTo(Camera camera) => _renderInWorld && _count > 0 && camera.Draws(GameObject.Layer);
 
-    /// <summary>Starts emitting from the beginning of a cycle; a system already emitting goes on undisturbed.</summary>
+    /// <summary>
+    /// Starts emitting from the beginning of a cycle; a system already emitting goes on undisturbed, and a paused one
+    /// resumes where it was frozen.
+    /// </summary>
     public void Play(bool withChildren = true)
     {
         if (!withChildren)
@@ -197,6 +204,19 @@ public sealed class ParticleSystem : Component, IUpdate, IParticleBatch
         var family = Family();
         for (var i = 0; i < family.Count; i++)
             family[i].PlaySelf();
+    }
+
+    /// <summary>Freezes the system as it is: its particles stay where they are, unaged, until it plays or stops.</summary>
+    public void Pause(bool withChildren = true)
+    {
+        if (!withChildren)
+        {
+            _isPaused = true;
+            return;
+        }
+        var family = Family();
+        for (var i = 0; i < family.Count; i++)
+            family[i]._isPaused = true;
     }
 
     /// <summary>Stops emitting; live particles run out their lifetime unless <paramref name="clear"/> removes them.</summary>
@@ -261,7 +281,7 @@ public sealed class ParticleSystem : Component, IUpdate, IParticleBatch
     /// <summary>Advances the system by <paramref name="deltaTime"/> seconds: ages and moves particles, then emits.</summary>
     public void Simulate(float deltaTime)
     {
-        if (deltaTime > 0f)
+        if (deltaTime > 0f && !_isPaused)
         {
             Advance(deltaTime);
             if (_isEmitting)
@@ -302,6 +322,7 @@ public sealed class ParticleSystem : Component, IUpdate, IParticleBatch
 
     private void PlaySelf()
     {
+        _isPaused = false;
         if (_isEmitting)
             return;
         EnsureBuffers();
@@ -314,6 +335,7 @@ public sealed class ParticleSystem : Component, IUpdate, IParticleBatch
 
     private void StopSelf(bool clear)
     {
+        _isPaused = false;
         _isEmitting = false;
         if (clear)
             _count = 0;

@@ -14,6 +14,7 @@ public sealed class RenderWorld
     private readonly List<Camera> _cameras = [];
     private readonly List<DirectionalLight> _lights = [];
     private readonly List<IParticleBatch> _particles = [];
+    private readonly List<TrailRenderer> _trails = [];
     private readonly List<(IOverlayPainter Painter, int Order)> _overlays = [];
 
     public static RenderWorld Of(EngineRuntime runtime) => Worlds.GetValue(runtime, static _ => new RenderWorld());
@@ -34,6 +35,9 @@ public sealed class RenderWorld
 
     /// <summary>Enabled particle systems, drawn as camera-facing quads after the meshes.</summary>
     public IReadOnlyList<IParticleBatch> ParticleBatches => _particles;
+
+    /// <summary>Enabled trails, drawn as camera-facing ribbons after the meshes.</summary>
+    public IReadOnlyList<TrailRenderer> Trails => _trails;
 
     public Camera? MainCamera
     {
@@ -113,4 +117,8 @@ public sealed class RenderWorld
     internal void Add(IParticleBatch batch) => _particles.Add(batch);
 
     internal void Remove(IParticleBatch batch) => _particles.Remove(batch);
+
+    internal void Add(TrailRenderer trail) => _trails.Add(trail);
+
+    internal void Remove(TrailRenderer trail) => _trails.Remove(trail);
 }

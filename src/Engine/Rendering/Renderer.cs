@@ -36,6 +36,9 @@ public sealed class NullRenderer : IRenderer
     /// <summary>Particles the last frame would have drawn, over every visible particle batch.</summary>
     public int LastParticleCount { get; private set; }
 
+    /// <summary>Trail points the last frame would have drawn as ribbons, over every visible trail.</summary>
+    public int LastTrailPointCount { get; private set; }
+
     public void Render(RenderWorld world)
     {
         LastCamera = world.MainCamera;
@@ -51,6 +54,7 @@ public sealed class NullRenderer : IRenderer
         }
         LastDrawCount = count;
         LastParticleCount = CountParticles(world.ParticleBatches, LastCamera);
+        LastTrailPointCount = CountTrailPoints(world.Trails, LastCamera);
         Painter.Clear();
         world.PaintOverlays(Painter);
     }
@@ -64,6 +68,19 @@ public sealed class NullRenderer : IRenderer
         {
             if (batches[i].IsVisibleTo(camera))
                 count += batches[i].Quads.Length;
+        }
+        return count;
+    }
+
+    private static int CountTrailPoints(IReadOnlyList<TrailRenderer> trails, Camera? camera)
+    {
+        if (camera is null)
+            return 0;
+        var count = 0;
+        for (var i = 0; i < trails.Count; i++)
+        {
+            if (trails[i].IsVisibleTo(camera))
+                count += trails[i].Points.Length;
         }
         return count;
     }

@@ -17,6 +17,7 @@ using Client.Services.Objectives;
 using Client.Services.Offers;
 using Client.UI;
 using Engine.Audio;
+using Engine.Animation;
 using Engine.Content;
 using Engine.Injection;
 
@@ -26,7 +27,7 @@ namespace Client.Startup;
 public static class GameContentTypes
 {
     public static TypeRegistry Register(TypeRegistry types) =>
-        GrindContentTypes.Register(BossContentTypes.Register(SkaterContentTypes.Register(GameFlowContentTypes.Register(UiContentTypes.Register(AudioServiceContentTypes.Register(AudioContentTypes.Register(types)))))))
+        GrindContentTypes.Register(BossContentTypes.Register(SkaterContentTypes.Register(GameFlowContentTypes.Register(UiContentTypes.Register(AudioServiceContentTypes.Register(AudioContentTypes.Register(AnimationContentTypes.Register(types))))))))
         .Register<SceneContext>(nameof(SceneContext))
         // Start-up and the boot screen.
         .Register<ProjectContextConfig>(nameof(ProjectContextConfig))

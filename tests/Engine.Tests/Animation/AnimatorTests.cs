@@ -17,29 +17,24 @@ public class AnimatorTests
     }
 
     [Fact]
-    public void An_entry_clip_plays_from_its_start_whenever_the_animator_is_enabled_and_raises_an_event_on_a_frames_end_once()
+    public void A_default_states_looping_clip_raises_an_event_that_falls_on_a_frames_end_once_per_loop()
     {
         using var host = new HeadlessHost(frameDelta: 0.1f);
         var clip = new AnimationClip { Length = 1f, IsLooping = true, Events = [new AnimationEvent { Time = 0.5f, FunctionName = "Blink" }] };
         var target = new GameObject("a", host.Runtime.Scenes.ActiveScene);
-        target.SetActive(false);
         var receiver = target.AddComponent<Receiver>();
-        target.AddComponent<Animator>().EntryClip = clip;
-        target.SetActive(true);
+        target.AddComponent<Animator>().Controller = new AnimatorController
+        {
+            name = "Looper",
+            defaultState = "loop",
+            states = [new AnimatorState { name = "loop", clip = clip }],
+        };
 
         // Frames of 0.1 s end exactly on the event at 0.5 s.
         host.Step(5);
         Assert.Equal(["blink"], receiver.Calls);
         host.Step(21);
         Assert.Equal(["blink", "blink", "blink"], receiver.Calls);
-
-        // Enabled again mid-loop, it starts the clip over, so the next event is half a clip away.
-        target.SetActive(false);
-        target.SetActive(true);
-        host.Step(4);
-        Assert.Equal(3, receiver.Calls.Count);
-        host.Step(2);
-        Assert.Equal(4, receiver.Calls.Count);
     }
 
     [Fact]

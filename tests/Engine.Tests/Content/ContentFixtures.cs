@@ -111,7 +111,8 @@ public sealed class ProbeComponent : Component
 internal static class ContentFixtures
 {
     /// <summary>Every class the engine's test content names.</summary>
-    public static TypeRegistry Types() => new TypeRegistry()
+    public static TypeRegistry Types() => Engine.Animation.AnimationContentTypes.Register(new TypeRegistry())
+        .Register<Animation.ExitCounter>("ExitCounter")
         .Register<FreePrice>("FreePrice")
         .Register<CurrencyPrice>("CurrencyPrice")
         .Register<AudioConfig>("AudioConfig")

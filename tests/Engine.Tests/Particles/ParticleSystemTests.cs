@@ -93,6 +93,31 @@ public class ParticleSystemTests
     }
 
     [Fact]
+    public void A_paused_system_and_its_children_stay_frozen_until_play_resumes_them_mid_cycle()
+    {
+        using var host = new HeadlessHost(FRAME);
+        var system = Live(Emitter(looping: true, duration: 5f, rate: 30f, lifetime: 0.5f));
+        system.StartSpeed = 2f;
+        var child = Emitter(looping: true, duration: 5f, rate: 10f);
+        child.Transform.SetParent(system.Transform, false);
+        system.Play();
+        host.Step(2);
+        var frozen = system.Particles[0].Position;
+
+        system.Pause();
+        host.Step(10);
+
+        Assert.Equal((6, 2, true, true), (system.ParticleCount, child.ParticleCount, system.IsPaused, child.IsPaused));
+        Assert.Equal(frozen, system.Particles[0].Position);
+        Assert.Equal(0.2f, system.Time, 4);
+        system.Play();
+        host.Step();
+        Assert.Equal((false, true), (system.IsPaused, system.IsEmitting));
+        Assert.Equal(0.3f, system.Time, 4);
+        Assert.Equal(9, system.ParticleCount);
+    }
+
+    [Fact]
     public void Play_and_is_alive_reach_child_systems_unless_told_otherwise()
     {
         using var host = new HeadlessHost(FRAME);

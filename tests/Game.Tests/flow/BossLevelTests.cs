@@ -41,7 +41,7 @@ public class BossLevelTests
         Assert.NotNull(follower.Spline);
         var spawner = Assert.Single(scene.RootObjects.SelectMany(o => o.GetComponentsInChildren<ObjectSpawner>()));
         Assert.Equal(spawner.PoolSize, spawner.PooledObjects.Count);
-        var clip = spawner.GetComponent<Engine.Animation.Animator>()!.EntryClip!;
+        var clip = spawner.GetComponent<Engine.Animation.Animator>()!.Controller!.states[0].clip!;
         Assert.True(clip.IsLooping);
         Assert.Contains(clip.Events, e => e.FunctionName == nameof(ObjectSpawner.Spawn));
 
