@@ -4,6 +4,7 @@ using Client.Game;
 using Client.Game.Camera;
 using Client.Game.Levels;
 using Engine.Application;
+using Engine.Cameras;
 using Engine.Hosting;
 using Engine.Injection;
 using Engine.Mathematics;

@@ -4,6 +4,7 @@ using Client.Game.Player;
 using Client.Game.Skins;
 using Client.Game.Trigger;
 using Client.Game.Tricks;
+using Engine.Cameras;
 using Engine.Hosting;
 using Engine.Injection;
 using Engine.Input;

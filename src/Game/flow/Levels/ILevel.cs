@@ -1,5 +1,6 @@
 using System.Numerics;
 using Client.Game.Camera;
+using Engine.Cameras;
 
 namespace Client.Game.Levels;
 

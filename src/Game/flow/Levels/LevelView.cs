@@ -3,6 +3,7 @@ using Client.Common;
 using Client.Game.Camera;
 using Engine.Application;
 using Engine.Async;
+using Engine.Cameras;
 using Engine.Injection;
 using Engine.Mathematics;
 using Engine.Physics2D;

@@ -1,4 +1,5 @@
 using Client.Game.Camera;
+using Engine.Cameras;
 using Engine.Injection;
 using Engine.Scenes;
 

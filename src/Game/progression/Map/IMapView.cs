@@ -1,4 +1,5 @@
 using Client.Game.Camera;
+using Engine.Cameras;
 
 namespace Client.Game.Map;
 

@@ -1,5 +1,6 @@
 using Client.Game.Camera;
 using Client.Game.GamePlay;
+using Engine.Cameras;
 
 namespace Client.Game.Player;
 

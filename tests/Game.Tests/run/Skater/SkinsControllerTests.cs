@@ -5,6 +5,7 @@ using Client.Game.Camera;
 using Client.Game.Levels;
 using Client.Game.Player;
 using Client.Game.Skins;
+using Engine.Cameras;
 using Engine.Injection;
 using Engine.Physics2D;
 using Engine.Scenes;
