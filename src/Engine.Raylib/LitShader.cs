@@ -1,7 +1,7 @@
-using Color = Engine.Mathematics.Color;
 using System.Numerics;
 using Engine.Rendering;
 using Raylib_cs;
+using Color = Engine.Mathematics.Color;
 
 namespace Engine.Raylib;
 

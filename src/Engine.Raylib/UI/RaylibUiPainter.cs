@@ -4,11 +4,11 @@ using Engine.Diagnostics;
 using Engine.Mathematics;
 using Engine.UI;
 using Color = Engine.Mathematics.Color;
+using RL = Raylib_cs.Raylib;
 using RlColor = Raylib_cs.Color;
 using RlFont = Raylib_cs.Font;
 using RlRectangle = Raylib_cs.Rectangle;
 using RlTexture = Raylib_cs.Texture2D;
-using RL = Raylib_cs.Raylib;
 
 namespace Engine.Raylib.UI;
 

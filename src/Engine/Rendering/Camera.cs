@@ -1,5 +1,5 @@
-using Engine.Mathematics;
 using System.Numerics;
+using Engine.Mathematics;
 using Engine.Scenes;
 
 namespace Engine.Rendering;

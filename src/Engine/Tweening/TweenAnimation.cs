@@ -1,6 +1,6 @@
-using Engine.Mathematics;
 using System.Numerics;
 using Engine.Diagnostics;
+using Engine.Mathematics;
 using Engine.Scenes;
 using Engine.UI;
 

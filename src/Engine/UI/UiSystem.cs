@@ -1,6 +1,6 @@
-using Engine.Mathematics;
 using System.Numerics;
 using System.Runtime.CompilerServices;
+using Engine.Mathematics;
 using Engine.Scenes;
 
 namespace Engine.UI;

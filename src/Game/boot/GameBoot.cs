@@ -1,12 +1,12 @@
 using System.Runtime.CompilerServices;
-using Client.Common.Scenes;
 using Client.Common;
+using Client.Common.Scenes;
 using Client.Game.Loading;
 using Client.Services.AppSession;
 using Client.Services.Publisher;
 using Engine;
-using Engine.Async;
 using Engine.Application;
+using Engine.Async;
 using Engine.Content;
 using Engine.Diagnostics;
 using Engine.Injection;

@@ -16,8 +16,8 @@ using Client.Services.Monetization;
 using Client.Services.Objectives;
 using Client.Services.Offers;
 using Client.UI;
-using Engine.Audio;
 using Engine.Animation;
+using Engine.Audio;
 using Engine.Content;
 using Engine.Injection;
 

@@ -1,9 +1,9 @@
 using Client.Common;
-using Client.Game.Camera;
 using Client.Game.Levels;
 using Client.Game.Map;
 using Client.UI.Navigation;
 using Client.UI.Screens;
+using Engine.Cameras;
 using Engine.Content;
 using Engine.Injection;
 using Engine.Physics2D;
@@ -11,10 +11,13 @@ using Engine.Physics3D;
 
 namespace Client.Game;
 
-/// <summary>The classes and installers that the game scene, the map scene and the level scenes name in content.</summary>
+/// <summary>
+/// The classes and installers that the game scene, the map scene and the level scenes name in content, with the
+/// engine's virtual-camera classes.
+/// </summary>
 public static class GameFlowContentTypes
 {
-    public static TypeRegistry Register(TypeRegistry types) => types
+    public static TypeRegistry Register(TypeRegistry types) => CameraContentTypes.Register(types)
         // Configuration assets of the game scene.
         .Register<GameConfigsInstaller>(nameof(GameConfigsInstaller))
         .Register<GameConfig>(nameof(GameConfig))
@@ -25,7 +28,6 @@ public static class GameFlowContentTypes
         .Register<MeshProp>(nameof(MeshProp))
         .Register<CameraRig>(nameof(CameraRig))
         .Register<SunLight>(nameof(SunLight))
-        .Register<VirtualCamera>(nameof(VirtualCamera))
         .Register<BoxCollider2D>(nameof(BoxCollider2D))
         .Register<EdgeCollider2D>(nameof(EdgeCollider2D))
         .Register<TriggerHandler2D>(nameof(TriggerHandler2D))

@@ -1,8 +1,8 @@
 using Client.Common.Scenes;
-using Client.Game.Camera;
 using Client.Game.Effects;
 using Client.UI.Navigation;
 using Client.UI.Screens;
+using Engine.Cameras;
 using Engine.Injection;
 
 namespace Client.Game;

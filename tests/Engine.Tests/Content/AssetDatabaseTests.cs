@@ -1,5 +1,5 @@
-using Engine.Hosting;
 using Engine.Diagnostics;
+using Engine.Hosting;
 
 namespace Engine.Tests.Content;
 

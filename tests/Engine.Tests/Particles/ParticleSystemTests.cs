@@ -1,6 +1,6 @@
-using Engine.Mathematics;
 using System.Numerics;
 using Engine.Hosting;
+using Engine.Mathematics;
 using Engine.Particles;
 using Engine.Randomness;
 using Engine.Rendering;

@@ -1,6 +1,6 @@
-using Engine.Mathematics;
 using System.Numerics;
 using Engine.Hosting;
+using Engine.Mathematics;
 using Engine.Rendering;
 using Engine.Scenes;
 

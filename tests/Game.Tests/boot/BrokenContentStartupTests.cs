@@ -1,4 +1,3 @@
-using Game.Tests.core;
 using Client.Startup;
 using Engine.Application;
 using Engine.Diagnostics;
@@ -7,6 +6,7 @@ using Engine.Input;
 using Engine.Preferences;
 using Engine.Rendering;
 using Engine.UI;
+using Game.Tests.core;
 
 namespace Game.Tests.boot;
 

@@ -1,4 +1,3 @@
-using Game.Tests.core;
 using System.Security.Cryptography;
 using Client.Common;
 using Client.Startup;
@@ -10,6 +9,7 @@ using Engine.Diagnostics;
 using Engine.Hosting;
 using Engine.Injection;
 using Engine.Preferences;
+using Game.Tests.core;
 using LiteDB;
 
 namespace Game.Tests.boot;

@@ -1,6 +1,6 @@
 using System.Numerics;
-using Client.Game.Camera;
 using Client.Game.Skins;
+using Engine.Cameras;
 using Engine.Rendering;
 
 namespace Game.Tests.flow;
@@ -21,7 +21,7 @@ public class CameraFollowTests
 
         Assert.Same(skater.Model, playerCamera.Follow);
         Assert.Same(skater.Model, playerCamera.LookAt);
-        Assert.Equal(playerCamera.FollowDistance, Vector3.Distance(playerCamera.Transform.Position, skater.Model.Position), 3);
+        Assert.Equal(playerCamera.GetComponent<FramingBody>()!.CameraDistance, Vector3.Distance(playerCamera.Transform.Position, skater.Model.Position), 3);
         var rendering = RenderWorld.Of(game.Host.Runtime).MainCamera!;
         Assert.Equal(playerCamera.Transform.Position, rendering.Transform.Position);
         Assert.Equal(playerCamera.Transform.Rotation, rendering.Transform.Rotation);

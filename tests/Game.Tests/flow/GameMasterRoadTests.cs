@@ -1,10 +1,10 @@
 using Client.Common.Scenes;
 using Client.Game;
 using Client.Game.Levels;
-using Client.UI.Navigation;
-using Client.UI.Screens;
 using Client.Game.Map;
 using Client.Game.Tutorial;
+using Client.UI.Navigation;
+using Client.UI.Screens;
 using Engine.Diagnostics;
 using Engine.Signals;
 

@@ -1,9 +1,9 @@
 using System.Numerics;
 using Client.Common;
 using Client.Game;
-using Client.Game.Camera;
 using Client.Game.Levels;
 using Engine.Application;
+using Engine.Cameras;
 using Engine.Hosting;
 using Engine.Injection;
 using Engine.Mathematics;

@@ -4,6 +4,7 @@ using Client.Game.Effects;
 using Client.Game.Inputs;
 using Client.Game.Levels;
 using Client.Game.Player;
+using Engine.Cameras;
 using Engine.Content;
 using Engine.Hosting;
 using Engine.Mathematics;

@@ -1,7 +1,7 @@
-using Engine.Mathematics;
 using System.Numerics;
 using Client.UI.Screens;
 using Engine.Hosting;
+using Engine.Mathematics;
 using Engine.Scenes;
 using Engine.UI;
 

@@ -1,5 +1,5 @@
-using Client.Startup;
 using System.Numerics;
+using Client.Startup;
 using Client.UI.Navigation;
 using Client.UI.Screens;
 using Engine.Content;

@@ -1,5 +1,5 @@
-using Engine.Application;
 using System.Globalization;
+using Engine.Application;
 using Engine.Diagnostics;
 using Engine.Preferences;
 

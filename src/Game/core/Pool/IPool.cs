@@ -1,5 +1,5 @@
-using Engine.Scenes;
 using System.Numerics;
+using Engine.Scenes;
 
 namespace Client.Common.Pool;
 

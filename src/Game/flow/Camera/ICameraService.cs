@@ -1,3 +1,5 @@
+using Engine.Cameras;
+
 namespace Client.Game.Camera;
 
 public interface ICameraService

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Client.Game.Camera;
+using Engine.Cameras;
 
 namespace Client.Game.Levels;
 

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Client.Common;
-using Client.Game.Camera;
 using Engine.Application;
 using Engine.Async;
+using Engine.Cameras;
 using Engine.Injection;
 using Engine.Mathematics;
 using Engine.Physics2D;

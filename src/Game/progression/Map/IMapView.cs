@@ -1,4 +1,4 @@
-using Client.Game.Camera;
+using Engine.Cameras;
 
 namespace Client.Game.Map;
 

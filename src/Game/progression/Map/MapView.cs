@@ -1,4 +1,4 @@
-using Client.Game.Camera;
+using Engine.Cameras;
 using Engine.Scenes;
 
 namespace Client.Game.Map;

@@ -1,5 +1,5 @@
-using Client.Game.Camera;
 using Client.Game.GamePlay;
+using Engine.Cameras;
 
 namespace Client.Game.Player;
 

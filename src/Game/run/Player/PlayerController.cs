@@ -7,6 +7,7 @@ using Client.Game.Movement;
 using Client.Game.Skins;
 using Client.Game.Trigger;
 using Engine.Async;
+using Engine.Cameras;
 using Engine.Injection;
 using Engine.Mathematics;
 using Engine.Signals;

@@ -3,8 +3,8 @@ using Client.Game.Effects;
 using Client.Game.Grinds;
 using Client.Game.Inputs;
 using Client.Game.Movement;
-using Client.Game.Ways;
 using Client.Game.Score;
+using Client.Game.Ways;
 using Engine.Injection;
 using Engine.Signals;
 

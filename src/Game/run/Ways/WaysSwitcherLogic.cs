@@ -1,3 +1,4 @@
+using System.Numerics;
 using Client.Game.Checkpoints;
 using Client.Game.Inputs;
 using Client.Game.Movement;
@@ -7,7 +8,6 @@ using Engine;
 using Engine.Loop;
 using Engine.Physics2D;
 using Engine.Signals;
-using System.Numerics;
 
 namespace Client.Game.Ways;
 

@@ -1,7 +1,7 @@
 using Client.Game.Loading;
 using Client.Game.Trigger;
-using Client.Services.LoadingProgress;
 using Client.Services.Ads;
+using Client.Services.LoadingProgress;
 using Client.Services.Monetization;
 using Client.Services.Objectives;
 using Client.Startup;

@@ -1,5 +1,5 @@
-using Engine.Tests;
 using System.Numerics;
+using Engine.Tests;
 
 namespace Game.Tests.core.Pool;
 

@@ -1,8 +1,8 @@
 using Client.Common;
 using Engine.Hosting;
 using Engine.Mathematics;
-using Engine.Rendering;
 using Engine.Randomness;
+using Engine.Rendering;
 using Engine.Rendering.PropertyBlocks;
 using Engine.Scenes;
 

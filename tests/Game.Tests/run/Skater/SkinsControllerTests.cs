@@ -1,10 +1,10 @@
 using System.Numerics;
 using Client.Common.Pool;
 using Client.Common.Pool.MemoryPool;
-using Client.Game.Camera;
 using Client.Game.Levels;
 using Client.Game.Player;
 using Client.Game.Skins;
+using Engine.Cameras;
 using Engine.Injection;
 using Engine.Physics2D;
 using Engine.Scenes;
