@@ -3,6 +3,8 @@ using Client.Game;
 using Client.Game.Boosters;
 using Client.Game.Levels;
 using Client.Game.Player;
+using Client.Game.Trigger;
+using Client.Game.Ways;
 using Client.Startup;
 using Engine.Content;
 using Engine.Hosting;
@@ -23,7 +25,7 @@ public class TestLevelTests
     private const float SURFACE_PROBE = 0.05f;
 
     [Fact]
-    public void The_road_falls_at_20_degrees_rises_at_15_then_drops_off_a_ledge_to_the_finish()
+    public void The_road_falls_at_20_degrees_rises_at_15_then_drops_off_a_ledge_and_off_the_grind_ledge_to_the_finish()
     {
         using var level = new TestLevel();
 
@@ -31,12 +33,12 @@ public class TestLevelTests
         var angles = Enumerable.Range(1, points.Count - 1)
             .Select(i => MathF.Round(MathF.Atan2(points[i].Y - points[i - 1].Y, points[i].X - points[i - 1].X) * 180f / MathF.PI, 2));
 
-        Assert.Equal([0f, -20f, 15f, 0f, -90f, 0f], angles);
+        Assert.Equal([0f, -20f, 15f, 0f, -90f, 0f, -90f, 0f], angles);
         Assert.True(points[^1].X > level.Finish.Transform.Position.X);
     }
 
     [Fact]
-    public void The_level_holds_the_spawn_two_checkpoints_the_obstacles_the_boosts_the_finish_and_3d_ground_under_the_road()
+    public void The_level_holds_the_spawn_three_checkpoints_the_obstacles_the_boosts_the_finish_and_3d_ground_under_the_road()
     {
         using var level = new TestLevel();
         var layers = LayerTable.For(level.Host.Runtime);
@@ -49,12 +51,12 @@ public class TestLevelTests
         Assert.True(spawn.GameObject.GetComponent<BoxCollider2D>()!.IsTrigger);
 
         var checkpoints = level.Triggers("CheckPoint").Where(t => !t.GameObject.CompareTag("SpawnPoint")).ToList();
-        Assert.Equal(2, checkpoints.Count);
+        Assert.Equal(3, checkpoints.Count);
 
         var obstacles = level.Triggers("Obstacle");
-        Assert.Equal([0f, 1.5f, 1.6f], obstacles.Select(o => MathF.Round(MathF.Abs(o.Transform.Position.Z - spawn.Position.Z), 3)).Order());
-        var lane = obstacles.Single(o => o.Transform.Position.Z == spawn.Position.Z);
-        Assert.True(ObstacleHeight(lane) < AuthoredJumpApex(level.Content) / 2f, "the lane's obstacle is too high for the authored jump");
+        Assert.Equal([0f, 0f, 1.5f, 1.6f], obstacles.Select(o => MathF.Round(MathF.Abs(o.Transform.Position.Z - spawn.Position.Z), 3)).Order());
+        Assert.All(obstacles.Where(o => o.Transform.Position.Z == spawn.Position.Z), lane =>
+            Assert.True(ObstacleHeight(lane) < AuthoredJumpApex(level.Content) / 2f, $"'{lane.Name}' is too high for the authored jump"));
 
         var boosts = level.Scene.RootObjects.SelectMany(o => o.GetComponentsInChildren<BoostArea>()).ToList();
         Assert.All(boosts, b => Assert.True(b.GetComponent<BoxCollider2D>()!.IsTrigger));
@@ -73,8 +75,9 @@ public class TestLevelTests
     }
 
     // Pushed at the authored forward speed, a box on the skater's layer rides every slope and leaves the ledge in
-    // the air, so it flies over the two side obstacles at the ledge's foot; it passes through the lane's obstacle,
-    // which only a jump clears.
+    // the air, so it flies over the two side obstacles at the ledge's foot; it passes through the lane's obstacles,
+    // which only a jump clears, and through the rails, which are solid only for a grind. With every lane's colliders
+    // on it meets each lane's areas.
     [Fact]
     public void A_box_pushed_at_the_authored_speed_rides_from_the_spawn_over_the_ledge_to_the_finish()
     {
@@ -98,7 +101,9 @@ public class TestLevelTests
         Assert.Equal(1, finished);
         Assert.True(rider.LowestAboveRoad > -0.1f, $"the box sank {-rider.LowestAboveRoad} into the road");
         Assert.Equal(level.RoadHeight(box.Transform.Position.X), box.Transform.Position.Y, 0.1f);
-        Assert.Equal(["SpawnPoint", "Obstacle Jump", "CheckPoint One", "Boost Jump", "CheckPoint Two", "Boost Speed", "Finish"], rider.Entered);
+        Assert.Equal(["SpawnPoint", "Obstacle Jump", "CheckPoint One", "Boost Jump", "CheckPoint Two", "Boost Speed",
+            "Rail 1", "Rail 2", "Rail 3", "Branch To Right", "Branch To Left", "CheckPoint Right", "Branch Right Out", "Branch Left Out",
+            "Branch Right Auto", "Obstacle Middle", "Finish"], rider.Entered);
     }
 
     private static float ObstacleHeight(Collider2D obstacle)
@@ -154,14 +159,14 @@ public class TestLevelTests
             Host.Runtime.Scenes.Catalog = Content.Scenes;
             var project = ProjectContext.For(Host.Runtime);
             project.Installers.Add(new SignalBusInstaller());
-            project.Installers.Add(new LevelViewsInstaller());
+            project.Installers.Add(new LevelViewsInstaller(LayerTable.For(Host.Runtime)));
             var load = Host.Runtime.Scenes.LoadSceneAsync(LEVEL);
             if (!Host.StepUntil(() => load.IsCompleted, maxFrames: 5) || load.IsFaulted)
                 throw new InvalidOperationException($"The level did not load ({load.Exception}).");
             Scene = load.Result;
             Bus = project.Container!.Resolve<SignalBus>();
             View = Scene.RootObjects.Select(o => o.GetComponent<LevelView>()).Single(v => v is not null)!;
-            Road = Scene.RootObjects.SelectMany(o => o.GetComponentsInChildren<EdgeCollider2D>()).Single();
+            Road = Scene.RootObjects.SelectMany(o => o.GetComponentsInChildren<EdgeCollider2D>()).Single(e => !e.IsTrigger);
             Finish = View.FinishHandler!.GetComponent<BoxCollider2D>()!;
         }
 
@@ -202,13 +207,27 @@ public class TestLevelTests
         public void Dispose() => Host.Dispose();
     }
 
-    private sealed class LevelViewsInstaller : Installer
+    private sealed class LevelViewsInstaller(LayerTable layers) : Installer
     {
         public override void InstallBindings()
         {
             Container.BindInstance(new LevelsConfig { activateLevelScene = false });
             Container.DeclareSignal<LevelFinishedSignal>();
             Container.DeclareSignal<GameReviveSignal>();
+            Container.Bind<IWaysService>().FromInstance(new UnswitchedWays());
+            Container.BindInstance(new LayersData(layers));
+        }
+    }
+
+    /// <summary>Leaves every lane's colliders on, so the box meets all of them.</summary>
+    private sealed class UnswitchedWays : IWaysService
+    {
+        public void RegisterWay(Way way)
+        {
+        }
+
+        public void UnRegisterWay(Way way)
+        {
         }
     }
 }

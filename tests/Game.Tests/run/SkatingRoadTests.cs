@@ -3,7 +3,9 @@ using Client.Game;
 using Client.Game.Boosters;
 using Client.Game.Levels;
 using Client.Game.Player;
+using Client.Game.Score;
 using Client.Game.Skins;
+using Client.Game.Tricks;
 using Client.UI.Screens;
 using Engine.Input;
 using Engine.Physics2D;
@@ -19,6 +21,18 @@ public sealed class SkatingRoadTests
 {
     // A take-off here clears the obstacle whose near edge is at x 13.5 (the skater's front is 0.3 ahead of its origin).
     private const float TAKE_OFF_X = 11f;
+    // And here the middle lane's obstacle at x 262.
+    private const float MIDDLE_TAKE_OFF_X = 259f;
+    // A take-off here, with Space held, comes down on the first rail (x 150) from above.
+    private const float RAILS_TAKE_OFF_X = 147f;
+    private const float LAST_RAIL_END_X = 181f;
+    // And here on the grind ledge (x 195 to 207, its spline to 209).
+    private const float LEDGE_TAKE_OFF_X = 190f;
+    private const float LEDGE_END_X = 209f;
+    // Inside the middle lane's branch area to the right lane (x 215 to 222).
+    private const float BRANCH_X = 216f;
+    private const float AUTO_BRANCH_X = 250f;
+    private const float SIDE_LANE_Z = 3f;
     private const float LEDGE_X = 84f;
     // The 20° fall bottoms out at y -5.82 before the 15° rise.
     private const float FALL_BOTTOM_Y = -5.5f;
@@ -34,9 +48,10 @@ public sealed class SkatingRoadTests
         Assert.Equal(["countdown", "start"], road.Signals);
 
         road.JumpTheObstacle();
+        road.JumpAt(MIDDLE_TAKE_OFF_X);
         road.RideUntil(() => road.Signals.Contains("win"));
 
-        Assert.Equal(["countdown", "start", "jump trick", "checkpoint", "checkpoint", "win"],
+        Assert.Equal(["countdown", "start", "jump trick", "checkpoint", "checkpoint", "jump trick", "win"],
             road.Signals.Where(s => s != "landed"));
         Assert.True(road.LowestY < FALL_BOTTOM_Y, $"the fall's foot was not reached: lowest y {road.LowestY}");
         Assert.True(road.AirborneOffTheLedge, "the skater did not leave the ledge in the air");
@@ -73,10 +88,85 @@ public sealed class SkatingRoadTests
         // The sensor touched the road before and after the move, so only a fresh report can tell the skater it stands.
         Assert.True(road.Skater.IsGrounded, "revived in the air: the skater could not jump");
         road.JumpTheObstacle();
+        road.JumpAt(MIDDLE_TAKE_OFF_X);
         road.RideUntil(() => road.Signals.Contains("win"));
         // The game master hears the loss before this test does, and its revive starts the countdown inside that call.
-        Assert.Equal(["start", "countdown", "lose", "start", "jump trick", "checkpoint", "checkpoint", "win"],
+        Assert.Equal(["start", "countdown", "lose", "start", "jump trick", "checkpoint", "checkpoint", "jump trick", "win"],
             road.Signals.Skip(1).Where(s => s != "landed"));
+    }
+
+    [Fact]
+    public void One_hold_grinds_three_rails_then_the_ledge_a_swipe_and_the_auto_branch_change_lanes_and_a_revive_keeps_the_checkpoint_total()
+    {
+        using var road = new Road(adsEnabled: false);
+        var score = road.Game.MainContainer.Resolve<IScoreService>();
+        var highestMultiplier = 0;
+        var lastChain = 0;
+        var banks = new List<(int Added, int Chain)>();
+        var lastTotal = 0;
+        score.MultiplyRxProperty.Subscribe(m => highestMultiplier = Math.Max(highestMultiplier, m));
+        score.CurrentPointsRxProperty.Subscribe(c => lastChain = c == 0 ? lastChain : c);
+        score.AllPointsRxProperty.Subscribe(total =>
+        {
+            banks.Add((total - lastTotal, lastChain));
+            lastTotal = total;
+        });
+        road.OpenLevelFromTheMap();
+        road.Game.StepUntil(() => road.Signals.Contains("start"), RUN_FRAMES);
+        road.JumpTheObstacle();
+
+        // 1. One hold: the first rail from the air, the next two as the skater drops off each one's end.
+        road.HoldSpaceAt(RAILS_TAKE_OFF_X);
+        var banksBefore = banks.Count;
+        road.RideUntil(() => road.Skater.Root.Position.X > LAST_RAIL_END_X && road.Skater.OnBaseGround);
+        Assert.Equal(["Rail 1", "Rail 2", "Rail 3"], road.GrindAreas);
+        Assert.Equal(3, road.GrindsFinished);
+        Assert.Equal(4, highestMultiplier);
+        Assert.Equal(banksBefore, banks.Count);
+        road.RideUntil(() => banks.Count > banksBefore);
+        var (railsBank, railsChain) = Assert.Single(banks.Skip(banksBefore));
+        Assert.True(railsChain > 0, "the rails scored nothing");
+        Assert.Equal(4 * railsChain, railsBank);
+        var railsTotal = score.AllPointsRxProperty.Value;
+        Assert.Equal(1, score.MultiplyRxProperty.Value);
+        road.ReleaseSpace();
+
+        // 2. The ledge: a jump with Space held comes down on it and grinds to where its collider ends.
+        road.HoldSpaceAt(LEDGE_TAKE_OFF_X);
+        road.RideUntil(() => road.Skater.Root.Position.X > LEDGE_END_X);
+        road.ReleaseSpace();
+        Assert.Equal(["Rail 1", "Rail 2", "Rail 3", "Grind Ledge"], road.GrindAreas.Distinct());
+        Assert.Equal(4, road.GrindsFinished);
+        road.RideUntil(() => score.AllPointsRxProperty.Value > railsTotal);
+
+        // 3. A swipe in the branch area slides the skater to the right lane; the auto branch brings it back.
+        road.RideUntil(() => road.Skater.Root.Position.X > BRANCH_X);
+        road.SwipeRight();
+        road.RideUntil(() => !road.Skater.IsSwitchingWay);
+        Assert.Equal(SIDE_LANE_Z, road.Skater.Root.Position.Z);
+
+        // 4. The right lane's checkpoint.
+        road.RideUntil(() => road.Signals.Count(s => s == "checkpoint") == 3);
+        var checkpointTotal = score.AllPointsRxProperty.Value;
+        Assert.True(checkpointTotal > railsTotal, "the ledge banked nothing");
+        road.RideUntil(() => road.Skater.Root.Position.X > AUTO_BRANCH_X && !road.Skater.IsSwitchingWay);
+        Assert.Equal(0f, road.Skater.Root.Position.Z);
+
+        // 5. The middle lane's obstacle wipes the skater out; the revive is on the right lane with the checkpoint's total.
+        road.RideUntil(() => road.RagdollOn);
+        road.Game.StepUntil(() => road.Game.Trace.Contains("GameRevive"), RUN_FRAMES);
+        Assert.Equal(SIDE_LANE_Z, road.Skater.Root.Position.Z);
+        Assert.Equal(checkpointTotal, score.AllPointsRxProperty.Value);
+
+        // 6. Back through the auto branch, over the obstacle and on to the finish.
+        road.Game.StepUntil(() => road.Signals.Count(s => s == "start") == 2, RUN_FRAMES);
+        road.JumpAt(MIDDLE_TAKE_OFF_X);
+        road.RideUntil(() => road.Signals.Contains("win"));
+        Assert.Equal(["lose"], road.Signals.Where(s => s == "lose"));
+
+        road.Game.Bus.Fire(new GameRestartSignal());
+        road.Game.StepUntil(() => road.Signals.Count(s => s == "start") == 3, RUN_FRAMES);
+        Assert.Equal(0, score.AllPointsRxProperty.Value);
     }
 
     /// <summary>The game with scripted keys, the run's signals in one list and what the skater did along the road.</summary>
@@ -95,12 +185,25 @@ public sealed class SkatingRoadTests
             bus.Subscribe<GameWinSignal>(() => Signals.Add("win"));
             bus.Subscribe<GameLoseSignal>(() => Signals.Add("lose"));
             bus.Subscribe<TrickSignal>(s => Signals.Add(s.State == TrickState.Started ? "jump trick" : "landed"));
+            bus.Subscribe<EnterGrindAreaSignal>(s => GrindAreas.Add(s.grindObject.Name));
+            var tricks = Game.MainContainer.Resolve<TricksConfig>();
+            bus.Subscribe<TrickSignal>(s =>
+            {
+                if (s.State == TrickState.Finished && (tricks.GrindByRailsTricks.Contains(s.TrickId) || s.TrickId == tricks.GrindByWallTrick))
+                    GrindsFinished++;
+            });
             _speedBoost = Game.MainContainer.Resolve<IReadOnlyList<IBoostProcess>>().OfType<ForwardSpeedBoostProcess>().Single();
         }
 
         public GameSceneFixture Game { get; }
 
         public List<string> Signals { get; } = [];
+
+        /// <summary>Each grind surface the logics found, once per find.</summary>
+        public List<string> GrindAreas { get; } = [];
+
+        /// <summary>Rail and wall grinds that ran to their end or were let go.</summary>
+        public int GrindsFinished { get; private set; }
 
         public ISkater Skater => Game.MainContainer.Resolve<ISkinsController>().Skater.Value!;
 
@@ -121,10 +224,31 @@ public sealed class SkatingRoadTests
             Game.StepUntilTop<GameScreen>();
         }
 
-        public void JumpTheObstacle()
+        public void JumpTheObstacle() => JumpAt(TAKE_OFF_X);
+
+        public void JumpAt(float x)
         {
-            RideUntil(() => Skater.Root.Position.X > TAKE_OFF_X);
+            RideUntil(() => Skater.Root.Position.X > x);
             _script.Tap(Key.Space);
+        }
+
+        public void HoldSpaceAt(float x)
+        {
+            RideUntil(() => Skater.Root.Position.X > x);
+            _script.Press(Key.Space);
+        }
+
+        public void ReleaseSpace() => _script.Release(Key.Space);
+
+        /// <summary>A drag of the pointer to the right, as a finger swipes: down, moved, then up a frame later each.</summary>
+        public void SwipeRight()
+        {
+            _script.PressPointer(new Vector2(200f, 600f));
+            Game.Host.Step();
+            _script.MovePointer(new Vector2(360f, 600f));
+            Game.Host.Step();
+            _script.ReleasePointer();
+            Game.Host.Step();
         }
 
         public void RideUntil(Func<bool> condition) => Game.StepUntil(() =>

@@ -20,6 +20,7 @@ public sealed class GrindByRailsLogic : BaseGrindLogic<GrindByRailsConfig>
     private const float RAY_LENGTH = 5f;
 
     private Collider2D? _splineCollider;
+    private Collider2D? _finishedRail;
     private GrindParams? _grindParams;
     private SplineContainer? _spline;
     private float _grindPositionY;
@@ -48,6 +49,7 @@ public sealed class GrindByRailsLogic : BaseGrindLogic<GrindByRailsConfig>
     {
         base.Reset();
         _grindPositionY = 0f;
+        _finishedRail = null;
     }
 
     protected override string GetTrickId() => TricksConfig.GetRandomGrindByRailsTrick().Id;
@@ -78,6 +80,9 @@ public sealed class GrindByRailsLogic : BaseGrindLogic<GrindByRailsConfig>
 
     protected override void FinishGrind()
     {
+        // At 0.99 the skater is still over the rail, where the probe meets it again at distance 0.
+        if (State == GrindState.Grinding)
+            _finishedRail = _splineCollider;
         base.FinishGrind();
         // A rail destroyed with its level is not touched.
         if (_splineCollider != null)
@@ -87,6 +92,9 @@ public sealed class GrindByRailsLogic : BaseGrindLogic<GrindByRailsConfig>
     private bool ProbeRail()
     {
         var hit = GrindProbe.Cast(Runtime, Skater!, RAY_LENGTH, Config.GrindLayer);
+        if (hit && hit.Collider == _finishedRail)
+            return false;
+        _finishedRail = null;
         if (!hit)
             return false;
         var collider = hit.Collider!;

@@ -88,6 +88,30 @@ public class RailGrindTests
     }
 
     [Fact]
+    public void A_hold_through_a_rails_end_still_on_its_line_does_not_grind_that_rail_again()
+    {
+        using var rig = new GrindRig();
+        GrindRig.Rail(0f, 6f, name: "first");
+        GrindRig.Rail(6.5f, 14f, y: -1f, name: "second");
+        // At 0.99 the skater is still on the first rail's line, where the probe meets that rail at distance 0.
+        rig.Run.Bus.Subscribe<TrickSignal>(s =>
+        {
+            if (s.State == TrickState.Finished)
+                rig.Skater.IsGrounded = false;
+        });
+        rig.Place(1f, 0.4f);
+        rig.Press();
+        rig.Skater.IsGrounded = true;
+        Assert.True(rig.Run.Host.StepUntil(() => rig.Run.Tricks.Count == 2, 200));
+        rig.Place(rig.Skater.Body.Position.X, 0f);
+
+        Assert.True(rig.Run.Host.StepUntil(() => rig.Landings.Count == 2, 200));
+
+        Assert.Equal(["first", "second"], rig.Areas);
+        Assert.Equal([TrickState.Started, TrickState.Finished], rig.Run.Tricks);
+    }
+
+    [Fact]
     public void A_release_before_touchdown_gives_no_trick_and_leaves_the_rail_passable()
     {
         using var rig = new GrindRig();
