@@ -8,5 +8,11 @@ public sealed class BillboardDrawingConfig
 {
     [Required, SerializeField] private TrailView _graffitiTemplate = null!;
 
+    public BillboardDrawingConfig()
+    {
+    }
+
+    public BillboardDrawingConfig(TrailView graffitiTemplate) => _graffitiTemplate = graffitiTemplate;
+
     public TrailView GraffitiTemplate => _graffitiTemplate;
 }
