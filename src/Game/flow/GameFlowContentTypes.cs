@@ -1,4 +1,5 @@
 using Client.Common;
+using Client.Game.Effects;
 using Client.Game.Levels;
 using Client.Game.Map;
 using Client.UI.Navigation;
@@ -13,11 +14,11 @@ namespace Client.Game;
 
 /// <summary>
 /// The classes and installers that the game scene, the map scene and the level scenes name in content, with the
-/// engine's virtual-camera classes.
+/// engine's virtual-camera classes and the player effects' pieces.
 /// </summary>
 public static class GameFlowContentTypes
 {
-    public static TypeRegistry Register(TypeRegistry types) => CameraContentTypes.Register(types)
+    public static TypeRegistry Register(TypeRegistry types) => EffectsContentTypes.Register(CameraContentTypes.Register(types))
         // Configuration assets of the game scene.
         .Register<GameConfigsInstaller>(nameof(GameConfigsInstaller))
         .Register<GameConfig>(nameof(GameConfig))

@@ -20,12 +20,4 @@ public sealed class EffectsConfig
 
 public sealed class EffectsAudioConfig;
 
-public sealed class VibrationConfig;
-
-public sealed class ParticleConfig;
-
-public sealed class EffectsCameraConfig;
-
 public sealed class AnimationConfig;
-
-public sealed class BillboardDrawingConfig;

@@ -1,0 +1,18 @@
+using Engine.Content;
+using Engine.Particles;
+using Engine.Rendering;
+
+namespace Client.Game.Effects;
+
+/// <summary>The player effects' records and the pieces their templates are made of.</summary>
+public static class EffectsContentTypes
+{
+    public static TypeRegistry Register(TypeRegistry types) => types
+        .Register<VibrationConfig>(nameof(VibrationConfig))
+        .Register<ParticleConfig>(nameof(ParticleConfig))
+        .Register<EffectsCameraConfig>(nameof(EffectsCameraConfig))
+        .Register<BillboardDrawingConfig>(nameof(BillboardDrawingConfig))
+        .Register<ParticleSystem>(nameof(ParticleSystem))
+        .Register<TrailRenderer>(nameof(TrailRenderer))
+        .Register<TrailView>(nameof(TrailView));
+}
