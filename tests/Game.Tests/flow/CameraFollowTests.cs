@@ -14,7 +14,9 @@ public class CameraFollowTests
         game.PlayFirstLevel();
         var playerCamera = game.MainContainer.Resolve<VirtualCamera>();
         var skater = game.MainContainer.Resolve<ISkinsController>().Skater.Value!;
-        game.StepUntil(() => playerCamera.Enabled && playerCamera.Follow is not null);
+        var brain = game.MainContainer.Resolve<CameraBrain>();
+        // The start camera hands over to the player camera in a blend as long as the countdown.
+        game.StepUntil(() => playerCamera.Enabled && playerCamera.Follow is not null && ReferenceEquals(playerCamera, brain.ActiveVirtualCamera) && !brain.IsBlending);
 
         skater.PlaceInPosition(skater.Root.Position + new Vector3(5f, 0f, 0f));
         game.Host.Step(3);

@@ -70,7 +70,7 @@ public class GameContentFlowTests
         Assert.Same(game, container.Resolve<GameConfig>());
         foreach (var config in game.GetConfigs())
             Assert.Same(config, container.Resolve(config.GetType()));
-        Assert.Same(container.Resolve<Client.Game.Camera.CameraConfig>().DistanceEffectConfig, container.Resolve<Client.Game.Camera.DistanceEffectConfig>());
+        Assert.Same(container.Resolve<Client.Game.Camera.CameraConfig>().GetConfigs()[1], container.Resolve<Client.Game.Camera.DistanceEffectConfig>());
         Assert.NotNull(container.Resolve<LevelsConfig>());
         Assert.NotNull(container.Resolve<Client.Game.Map.MapConfig>());
         Assert.NotNull(container.Resolve<List<Client.Game.Skins.SkinsConfig>>());

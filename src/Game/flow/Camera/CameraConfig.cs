@@ -1,21 +1,45 @@
 using System.Numerics;
+using Engine.Cameras;
 using Engine.Scenes;
+using Engine.Tweening;
 
 namespace Client.Game.Camera;
 
-// Interim stand-ins for the camera configurations; the camera issue gives them the rest of their fields.
-
-/// <summary>The camera service's configuration; lists itself and the distance effect's record for binding.</summary>
+/// <summary>The cameras' configuration: the player camera's turn, the distance effect, the blend table and the map's zoom to a label.</summary>
 public sealed class CameraConfig
 {
-    public DistanceEffectConfig DistanceEffectConfig = new();
+    [SerializeField] private Vector3 _playerCameraRotation;
+    [SerializeField] private DistanceEffectConfig _distanceEffectConfig = new();
+    [SerializeField] private CameraBlendTable _blenderSettings = new();
+    [SerializeField] private float _zoomToLabelDistance;
+    [SerializeField] private float _zoomToLabelTime;
+    [SerializeField] private AnimationCurve _zoomToLabelCurve = AnimationCurve.Linear();
 
-    [SerializeField] private Vector3 _playerCameraRotation = Vector3.Zero;
+    public CameraConfig()
+    {
+    }
+
+    internal CameraConfig(Vector3 playerCameraRotation, DistanceEffectConfig distanceEffectConfig, CameraBlendTable blenderSettings)
+    {
+        _playerCameraRotation = playerCameraRotation;
+        _distanceEffectConfig = distanceEffectConfig;
+        _blenderSettings = blenderSettings;
+    }
 
     /// <summary>Euler angles in degrees the player camera is turned to when the countdown starts.</summary>
     public Vector3 PlayerCameraRotation => _playerCameraRotation;
 
-    public object[] GetConfigs() => [this, DistanceEffectConfig];
-}
+    /// <summary>The blend table the scene's camera brain reads; the camera service rewrites it for the process.</summary>
+    public CameraBlendTable BlenderSettings => _blenderSettings;
 
-public sealed class DistanceEffectConfig;
+    /// <summary>World units along the biome camera's view from a level label to where the map camera zooms.</summary>
+    public float ZoomToLabelDistance => _zoomToLabelDistance;
+
+    /// <summary>Seconds of the zoom to a label and back.</summary>
+    public float ZoomTimeToLabel => _zoomToLabelTime;
+
+    public AnimationCurve ZoomToLabelCurve => _zoomToLabelCurve;
+
+    /// <summary>The records bound as instances: this configuration, then the distance effect's.</summary>
+    public object[] GetConfigs() => [this, _distanceEffectConfig];
+}
