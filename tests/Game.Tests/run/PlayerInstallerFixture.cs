@@ -1,5 +1,6 @@
 using Client.Game;
 using Client.Game.Camera;
+using Client.Game.Effects;
 using Client.Game.Checkpoints;
 using Client.Game.Levels;
 using Client.Game.Map;
@@ -8,12 +9,14 @@ using Client.Game.Score;
 using Client.Game.Skins;
 using Client.Game.Tricks;
 using Client.Game.Trigger;
+using Client.Services.Audio;
 using Engine.Cameras;
 using Engine.Hosting;
 using Engine.Injection;
 using Engine.Input;
 using Engine.Scenes;
 using Engine.Signals;
+using Game.Tests.flow.Effects;
 
 namespace Game.Tests.run;
 
@@ -25,7 +28,8 @@ internal sealed class PlayerInstallerFixture : IDisposable
 
     /// <summary>The fixture; <paramref name="lateBindings"/> are made after the player installer's, so they come last in its lists.</summary>
     public PlayerInstallerFixture(float frameDelta = HeadlessHost.DEFAULT_FRAME_DELTA, PlayerConfig? player = null,
-        TricksConfig? tricks = null, Action<Container>? lateBindings = null, ScoreConfig? score = null)
+        TricksConfig? tricks = null, Action<Container>? lateBindings = null, ScoreConfig? score = null,
+        EffectsConfig? effects = null)
     {
         Host = new HeadlessHostBuilder().WithInput(Script).WithFrameDelta(frameDelta).Build();
         Container = new Container(Host.Runtime);
@@ -39,9 +43,21 @@ internal sealed class PlayerInstallerFixture : IDisposable
         Container.DeclareSignal<Client.Game.Levels.LevelFinishedSignal>();
         Container.DeclareSignal<CheckPointReachedSignal>();
         Container.DeclareSignal<GameRestartSignal>();
+        Container.DeclareSignal<GamePauseSignal>();
+        Container.DeclareSignal<GameUnPauseSignal>();
+        Container.DeclareSignal<BiomeChangingSignal>();
+        Container.DeclareSignal<LevelSelectedSignal>();
         Container.Bind<IInput>().FromInstance(Host.Input);
-        var game = new GameConfig { PlayerConfig = player ?? new PlayerConfig(), ScoreConfig = score ?? new ScoreConfig() };
+        var game = new GameConfig
+        {
+            PlayerConfig = player ?? new PlayerConfig(),
+            ScoreConfig = score ?? new ScoreConfig(),
+            EffectsConfig = effects ?? new EffectsConfig(),
+        };
         Container.Bind<GameConfig>().FromInstance(game);
+        foreach (var config in game.EffectsConfig.GetConfigs())
+            Container.BindInstance(config);
+        Container.Bind<IAudioService>().FromInstance(Audio);
         foreach (var config in game.PlayerConfig.GetConfigs())
             Container.BindInstance(config);
         foreach (var config in game.ScoreConfig.GetConfigs())
@@ -73,6 +89,8 @@ internal sealed class PlayerInstallerFixture : IDisposable
     public FakeSkins Skins { get; } = new();
 
     public FakeTriggerService Triggers { get; } = new();
+
+    public FakeAudioService Audio { get; } = new();
 
     public FakeCheckpoints Checkpoints { get; } = new();
     public FakeMapService Map { get; } = new();

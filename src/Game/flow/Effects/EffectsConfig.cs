@@ -18,14 +18,10 @@ public sealed class EffectsConfig
         [AudioConfig, VibrationConfig, ParticleConfig, CameraConfig, AnimationConfig, UIConfig, BillboardDrawingConfig];
 }
 
-public sealed class EffectsAudioConfig;
-
 public sealed class VibrationConfig;
 
 public sealed class ParticleConfig;
 
 public sealed class EffectsCameraConfig;
-
-public sealed class AnimationConfig;
 
 public sealed class BillboardDrawingConfig;

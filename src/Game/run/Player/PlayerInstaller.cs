@@ -27,7 +27,19 @@ public sealed class PlayerInstaller : Installer
         DeclareSignal();
     }
 
-    private void InstallEffectsProcess() => Container.BindInterfacesTo<PlayerEffectsController>();
+    // The effects' order is the order every action reaches them in: animation, particles, sound, haptics, camera
+    // noise, the overlay, the graffiti trail.
+    private void InstallEffectsProcess()
+    {
+        Container.BindInterfacesTo<PlayerEffectsController>();
+        Container.BindInterfacesTo<AnimationEffects>();
+        // ParticleEffects
+        Container.BindInterfacesTo<AudioEffects>();
+        // VibrationEffects
+        // CameraEffects
+        // UIEffectsService
+        // BillboardDrawingEffects
+    }
 
     private void InstallInputProcess()
     {
