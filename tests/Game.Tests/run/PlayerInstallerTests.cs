@@ -88,6 +88,14 @@ public class PlayerInstallerTests : FrameLoopTest
     }
 
     [Fact]
+    public void The_effects_controller_hands_its_actions_to_the_animation_then_the_audio_effects()
+    {
+        Assert.Equal([typeof(AnimationEffects), typeof(AudioEffects)],
+            Run.Container.Resolve<IReadOnlyList<IPlayerEffects>>().Select(e => e.GetType()));
+        Assert.Same(Run.Container.Resolve<ISkaterAnimation>(), Run.Container.Resolve<IReadOnlyList<IPlayerEffects>>()[0]);
+    }
+
+    [Fact]
     public void The_score_service_gathers_the_six_processes_in_binding_order()
     {
         Assert.Equal(
