@@ -14,12 +14,16 @@ internal sealed class FakeAudioService : IAudioService
 {
     private readonly List<AudioSourceView> _free = [];
     private readonly Func<float> _time;
+    private readonly Dictionary<string, AudioSourceView> _last = [];
 
     public FakeAudioService(Func<float>? time = null) => _time = time ?? (() => 0f);
 
     public List<(string Sound, bool RandomPitch, float Time)> Played { get; } = [];
 
     public List<AudioSourceView> Stopped { get; } = [];
+
+    /// <summary>The view last handed out for <paramref name="sound"/>, while it is still out.</summary>
+    public AudioSourceView? Spawned(string sound) => _last.TryGetValue(sound, out var view) && view.IsSpawned ? view : null;
 
     public RxProperty<float> CurrentSfxLevel { get; } = new() { Value = 1f };
 
@@ -38,7 +42,7 @@ internal sealed class FakeAudioService : IAudioService
     public AudioSourceView? Play(AudioSourceType type, bool randomizePitch = false)
     {
         Played.Add((type.ToString(), randomizePitch, _time()));
-        return Spawn();
+        return _last[type.ToString()] = Spawn();
     }
 
     public AudioSourceView? Play(BackgroundSourceType type)
@@ -46,7 +50,7 @@ internal sealed class FakeAudioService : IAudioService
         Played.Add((type.ToString(), false, _time()));
         var music = Spawn();
         music.Source!.LowPass = true;
-        return music;
+        return _last[type.ToString()] = music;
     }
 
     public AudioSourceView? Play(AudioSourceType type, int each) => Play(type, true);
