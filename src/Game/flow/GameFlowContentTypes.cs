@@ -38,6 +38,8 @@ public static class GameFlowContentTypes
         .Register<Parallax>(nameof(Parallax))
         .Register<LevelInteractiveController>(nameof(LevelInteractiveController))
         .Register<MapView>(nameof(MapView))
+        // The skater's animation behaviours.
+        .Register<TurnProcess>(nameof(TurnProcess))
         // The game's screens.
         .Register<MapScreen>(nameof(MapScreen))
         .Register<GameScreen>(nameof(GameScreen))

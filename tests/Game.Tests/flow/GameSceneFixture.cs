@@ -1,9 +1,12 @@
+using Engine.Haptics;
+using Engine.Preferences;
 using Client.Common;
 using Client.Game;
 using Client.Game.Analytics;
 using Client.Game.Levels;
 using Client.Game.Trigger;
 using Client.Services.Ads;
+using Client.Services.Audio;
 using Client.Services.LoadingProgress;
 using Client.Services.Monetization;
 using Client.Services.Objectives;
@@ -16,6 +19,7 @@ using Engine.Injection;
 using Engine.Input;
 using Engine.Scenes;
 using Engine.Signals;
+using Game.Tests.flow.Effects;
 
 namespace Game.Tests.flow;
 
@@ -145,6 +149,9 @@ internal sealed class GameSceneFixture : IDisposable
             Container.Bind<ILoadingProgressService>().FromInstance(fixture.Progress);
             Container.Bind<IMonetizationService>().FromInstance(new RecordingMonetization(fixture.Trace));
             Container.Bind<IAdsService>().FromInstance(fixture.Ads);
+            Container.Bind<IAudioService>().FromInstance(new FakeAudioService());
+            Container.Bind<IHaptics>().FromInstance(HapticsSystem.For(fixture.Host.Runtime));
+            Container.Bind<IPreferences>().FromInstance(new InMemoryPreferences());
             Container.DeclareSignal<ObjectiveEventSignal>();
             Container.Bind<ObjectiveRecorder>().FromMethod(c => new ObjectiveRecorder(c.Resolve<SignalBus>(), fixture.Trace)).NonLazy();
         }

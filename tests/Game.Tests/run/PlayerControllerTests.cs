@@ -30,7 +30,7 @@ public class PlayerControllerTests : FrameLoopTest
                 $"lose @{Host.Runtime.Time.UnscaledTime:0.0}, follow {Camera.Follow is not null}, look-at {Camera.LookAt is not null}"));
             Bus.Subscribe<GameWinSignal>(() => Trace.Add("win"));
             Camera.Follow = Camera.LookAt = new GameObject("Target").Transform;
-            Controller = new PlayerController(Bus, Config, Skins, Movement, new PlayerEffectsController(Skins, Triggers), Inputs,
+            Controller = new PlayerController(Bus, Config, Skins, Movement, new NoEffects(), Inputs,
                 Triggers, Camera, CameraConfig);
             Controller.Initialize();
             Skater = Skins.Spawn();
@@ -144,5 +144,12 @@ public class PlayerControllerTests : FrameLoopTest
         Assert.Equal(1, world.Skater.Inits);
         var expected = Rotations.Euler(16f, 90f, 0f);
         Assert.True(MathF.Abs(System.Numerics.Quaternion.Dot(expected, world.Camera.Transform.Rotation)) > 0.9999f);
+    }
+
+    private sealed class NoEffects : IPlayerEffectsController
+    {
+        public void Reset()
+        {
+        }
     }
 }

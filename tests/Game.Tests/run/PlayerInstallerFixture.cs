@@ -1,5 +1,12 @@
+using Client.UI.Screens;
+using Client.Game.Analytics;
+using Client.Common.Pool.MemoryPool;
+using Engine.Preferences;
+using Engine.Haptics;
+using Client.Common.Pool;
 using Client.Game;
 using Client.Game.Camera;
+using Client.Game.Effects;
 using Client.Game.Checkpoints;
 using Client.Game.Levels;
 using Client.Game.Map;
@@ -8,12 +15,15 @@ using Client.Game.Score;
 using Client.Game.Skins;
 using Client.Game.Tricks;
 using Client.Game.Trigger;
+using Client.Services.Audio;
 using Engine.Cameras;
 using Engine.Hosting;
 using Engine.Injection;
 using Engine.Input;
+using Engine.Particles;
 using Engine.Scenes;
 using Engine.Signals;
+using Game.Tests.flow.Effects;
 
 namespace Game.Tests.run;
 
@@ -25,7 +35,8 @@ internal sealed class PlayerInstallerFixture : IDisposable
 
     /// <summary>The fixture; <paramref name="lateBindings"/> are made after the player installer's, so they come last in its lists.</summary>
     public PlayerInstallerFixture(float frameDelta = HeadlessHost.DEFAULT_FRAME_DELTA, PlayerConfig? player = null,
-        TricksConfig? tricks = null, Action<Container>? lateBindings = null, ScoreConfig? score = null)
+        TricksConfig? tricks = null, Action<Container>? lateBindings = null, ScoreConfig? score = null,
+        EffectsConfig? effects = null)
     {
         Host = new HeadlessHostBuilder().WithInput(Script).WithFrameDelta(frameDelta).Build();
         Container = new Container(Host.Runtime);
@@ -39,9 +50,21 @@ internal sealed class PlayerInstallerFixture : IDisposable
         Container.DeclareSignal<Client.Game.Levels.LevelFinishedSignal>();
         Container.DeclareSignal<CheckPointReachedSignal>();
         Container.DeclareSignal<GameRestartSignal>();
+        Container.DeclareSignal<GamePauseSignal>();
+        Container.DeclareSignal<GameUnPauseSignal>();
+        Container.DeclareSignal<BiomeChangingSignal>();
+        Container.DeclareSignal<LevelSelectedSignal>();
         Container.Bind<IInput>().FromInstance(Host.Input);
-        var game = new GameConfig { PlayerConfig = player ?? new PlayerConfig(), ScoreConfig = score ?? new ScoreConfig() };
+        var game = new GameConfig
+        {
+            PlayerConfig = player ?? new PlayerConfig(),
+            ScoreConfig = score ?? new ScoreConfig(),
+            EffectsConfig = effects ?? new EffectsConfig { ParticleConfig = DetachedParticles(), BillboardDrawingConfig = DetachedGraffiti() },
+        };
         Container.Bind<GameConfig>().FromInstance(game);
+        foreach (var config in game.EffectsConfig.GetConfigs())
+            Container.BindInstance(config);
+        Container.Bind<IAudioService>().FromInstance(Audio);
         foreach (var config in game.PlayerConfig.GetConfigs())
             Container.BindInstance(config);
         foreach (var config in game.ScoreConfig.GetConfigs())
@@ -56,6 +79,13 @@ internal sealed class PlayerInstallerFixture : IDisposable
         Container.Bind<INonLethalObstacleManager>().FromInstance(Obstacles);
         Container.Bind<VirtualCamera>().FromInstance(new GameObject("MainVirtualCamera").AddComponent<VirtualCamera>());
         Container.Bind<CameraConfig>().FromInstance(new CameraConfig());
+        Container.Bind<ICameraDistanceEffect>().FromInstance(new StillDistance());
+        Container.DeclareSignal<GameEventSignal>();
+        Container.DeclareSignal<ScreenOpenSignal>();
+        Container.BindInterfacesAndSelfTo<AnalyticsManager>();
+        Container.Bind<IHaptics>().FromInstance(HapticsSystem.For(Host.Runtime));
+        Container.Bind<IPreferences>().FromInstance(new InMemoryPreferences());
+        Container.BindInterfacesAndSelfTo<PrefabPool<MemoryPool>>();
         Container.Install<PlayerInstaller>();
         lateBindings?.Invoke(Container);
         Container.Build();
@@ -74,10 +104,36 @@ internal sealed class PlayerInstallerFixture : IDisposable
 
     public FakeTriggerService Triggers { get; } = new();
 
+    public FakeAudioService Audio { get; } = new();
+
     public FakeCheckpoints Checkpoints { get; } = new();
     public FakeMapService Map { get; } = new();
 
     public FakeObstacles Obstacles { get; } = new();
+
+    private sealed class StillDistance : ICameraDistanceEffect
+    {
+        public void PlayHitEffect(HitData hitData)
+        {
+        }
+    }
+
+    // Detached templates, so the particle effects have something to copy without the shipped content.
+    private static ParticleConfig DetachedParticles()
+    {
+        static ParticleSystem Template(string name)
+        {
+            var system = new GameObject(name, null).AddComponent<ParticleSystem>();
+            system.PlayOnAwake = false;
+            return system;
+        }
+
+        return new ParticleConfig(Template("Jump"), Template("Landing"), Template("GrindByRails"), Template("GrindByWall"),
+            Template("Hit"), Template("Collect"), Template("Trail"));
+    }
+
+    private static BillboardDrawingConfig DetachedGraffiti() =>
+        new(new GameObject("graffiti", null).AddComponent<TrailView>());
 
     public void Dispose()
     {

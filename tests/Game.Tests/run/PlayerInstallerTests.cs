@@ -1,5 +1,6 @@
 using Client.Game;
 using Client.Game.Boosters;
+using Client.Game.Effects;
 using Client.Game.GamePlay;
 using Client.Game.Grinds;
 using Client.Game.Inputs;
@@ -77,13 +78,23 @@ public class PlayerInstallerTests : FrameLoopTest
     }
 
     [Fact]
-    public void The_run_ticks_the_keyboard_the_score_service_before_its_processes_then_the_processor_the_lanes_swipe_check_and_the_forward_boost()
+    public void The_run_ticks_the_effects_the_keyboard_the_score_service_before_its_processes_then_the_processor_the_lanes_swipe_check_and_the_forward_boost()
     {
         Assert.Equal(
-            [typeof(PlayerKeyboardInput), typeof(ScoreService), typeof(RailsGrindScoreProcess), typeof(WallsGrindScoreProcess),
+            [typeof(PlayerEffectsController), typeof(AnimationEffects), typeof(AudioEffects), typeof(VibrationEffects), typeof(CameraEffects),
+                typeof(PlayerKeyboardInput), typeof(ScoreService), typeof(RailsGrindScoreProcess), typeof(WallsGrindScoreProcess),
                 typeof(TricksScoreProcess), typeof(HitWithNonLethalObstacleProcessor), typeof(MovementProcessor), typeof(WaysSwitcherLogic),
                 typeof(ForwardSpeedBoostProcess)],
             Run.Container.Resolve<IReadOnlyList<ITickable>>().Select(t => t.GetType()));
+    }
+
+    [Fact]
+    public void The_effects_controller_hands_its_actions_to_the_effects_in_their_order()
+    {
+        Assert.Equal([typeof(AnimationEffects), typeof(ParticleEffects), typeof(AudioEffects), typeof(VibrationEffects), typeof(CameraEffects),
+                typeof(BillboardDrawingEffects)],
+            Run.Container.Resolve<IReadOnlyList<IPlayerEffects>>().Select(e => e.GetType()));
+        Assert.Same(Run.Container.Resolve<ISkaterAnimation>(), Run.Container.Resolve<IReadOnlyList<IPlayerEffects>>()[0]);
     }
 
     [Fact]

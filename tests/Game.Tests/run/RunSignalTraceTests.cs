@@ -24,8 +24,6 @@ public class RunSignalTraceTests : FrameLoopTest
         lateBindings: c =>
         {
             c.DeclareSignal<LevelLoadedSignal>();
-            c.DeclareSignal<GamePauseSignal>();
-            c.DeclareSignal<GameUnPauseSignal>();
             c.Bind<ICheckpointsService>().FromInstance(new FakeCheckpoints());
             c.BindInterfacesAndSelfTo<GamePlayController>();
         }));

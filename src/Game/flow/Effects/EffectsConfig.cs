@@ -17,7 +17,3 @@ public sealed class EffectsConfig
     public object[] GetConfigs() =>
         [AudioConfig, VibrationConfig, ParticleConfig, CameraConfig, AnimationConfig, UIConfig, BillboardDrawingConfig];
 }
-
-public sealed class EffectsAudioConfig;
-
-public sealed class AnimationConfig;

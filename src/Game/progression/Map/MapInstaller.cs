@@ -1,9 +1,15 @@
 using Engine.Injection;
+using Engine.Signals;
 
 namespace Client.Game.Map;
 
-/// <summary>Binds the map service; the map signals join it when the map issue lands.</summary>
+/// <summary>Binds the map service and declares the map's signals that the run's sounds already hear.</summary>
 public sealed class MapInstaller : Installer
 {
-    public override void InstallBindings() => Container.BindInterfacesAndSelfTo<MapService>();
+    public override void InstallBindings()
+    {
+        Container.BindInterfacesAndSelfTo<MapService>();
+        Container.DeclareSignal<BiomeChangingSignal>();
+        Container.DeclareSignal<LevelSelectedSignal>();
+    }
 }

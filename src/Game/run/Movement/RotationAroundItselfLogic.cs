@@ -1,8 +1,8 @@
 using System.Numerics;
+using Client.Game.Effects;
 using Client.Game.Inputs;
 using Client.Game.Player;
 using Engine;
-using Engine.Animation;
 using Engine.Mathematics;
 using Engine.Scenes;
 using Engine.Signals;
@@ -33,8 +33,6 @@ public sealed class RotationAroundItselfLogic : BaseMovementLogic<RotationAround
     private const float HALF_TURN = 180f;
     private const float FULL_TURN = 360f;
 
-    private static readonly int MirrorHash = Animator.StringToHash("Mirror");
-    private static readonly int IsTurningHash = Animator.StringToHash("IsTurning");
     private static readonly Quaternion Backward = Rotations.AngleAxis(HALF_TURN, Vector3.UnitY);
 
     private readonly IPlayerInput[] _playerInputs;
@@ -182,9 +180,9 @@ public sealed class RotationAroundItselfLogic : BaseMovementLogic<RotationAround
         }
         var yaw = Yaw(Pivot(skater));
         var animator = skater.AnimationStateMachine;
-        if (animator.GetBool(IsTurningHash))
+        if (animator.GetBool(AnimationEffects.IS_TURNING_BOOL_PARAMS))
             return;
-        var facesAgainstStance = animator.GetBool(MirrorHash)
+        var facesAgainstStance = animator.GetBool(AnimationEffects.MIRROR_BOOL_PARAMS)
             ? yaw <= ROTATION_ERROR || yaw >= FULL_TURN - ROTATION_ERROR
             : yaw >= HALF_TURN - ROTATION_ERROR && yaw <= HALF_TURN + ROTATION_ERROR;
         if (!facesAgainstStance)

@@ -27,7 +27,19 @@ public sealed class PlayerInstaller : Installer
         DeclareSignal();
     }
 
-    private void InstallEffectsProcess() => Container.BindInterfacesTo<PlayerEffectsController>();
+    // The effects' order is the order every action reaches them in: animation, particles, sound, haptics, camera
+    // noise, the overlay, the graffiti trail.
+    private void InstallEffectsProcess()
+    {
+        Container.BindInterfacesTo<PlayerEffectsController>();
+        Container.BindInterfacesTo<AnimationEffects>();
+        Container.BindInterfacesTo<ParticleEffects>();
+        Container.BindInterfacesTo<AudioEffects>();
+        Container.BindInterfacesTo<VibrationEffects>();
+        Container.BindInterfacesTo<CameraEffects>();
+        // The UI effects service joins here.
+        Container.BindInterfacesTo<BillboardDrawingEffects>();
+    }
 
     private void InstallInputProcess()
     {

@@ -1,6 +1,9 @@
+using Engine.Preferences;
+using Engine.Haptics;
 using Client.Game.Loading;
 using Client.Game.Trigger;
 using Client.Services.Ads;
+using Client.Services.Audio;
 using Client.Services.LoadingProgress;
 using Client.Services.Monetization;
 using Client.Services.Objectives;
@@ -14,6 +17,7 @@ using Engine.Randomness;
 using Engine.Scenes;
 using Engine.Signals;
 using Engine.UI;
+using Game.Tests.flow.Effects;
 
 namespace Game.Tests.core.Loading;
 
@@ -48,6 +52,9 @@ public sealed class LoadingScreenTests : IDisposable
             Container.DeclareSignal<ObjectiveEventSignal>();
             Container.Bind<IInput>().FromInstance(host.Input);
             Container.BindInstance(new LayersData(LayerTable.For(host.Runtime)));
+            Container.Bind<IAudioService>().FromInstance(new FakeAudioService());
+            Container.Bind<IHaptics>().FromInstance(HapticsSystem.For(host.Runtime));
+            Container.Bind<IPreferences>().FromInstance(new InMemoryPreferences());
         }
     }
 

@@ -1,9 +1,9 @@
 using System.Numerics;
-using Client.Game.Effects;
 using Client.Game.Player;
 using Engine.Physics2D;
 using Engine.Physics3D;
 using Engine.Scenes;
+using Game.Tests.flow.Effects;
 
 namespace Game.Tests.run.Skater;
 
@@ -161,12 +161,12 @@ public sealed class SkaterViewTests : IDisposable
         Assert.Equal(9f, skater.CurrentSpeed);
     }
 
-    /// <summary>A skater whose fatal hits the interim effects controller hands to the ragdoll.</summary>
+    /// <summary>A skater whose fatal hits the animation effects hand to the ragdoll.</summary>
     private (PlayerView Skater, FakeTriggerService Triggers) Rider(Vector3 position)
     {
         var skins = new FakeSkins();
         var triggers = new FakeTriggerService();
-        _ = new PlayerEffectsController(skins, triggers);
+        triggers.OnPlayerHitWithObstacle += AnimationRig.Effects(skins, _fixture.Host.Runtime).HitWithFatalObstacle;
         var skater = _fixture.Spawn(position);
         skins.Skater.Value = skater;
         return (skater, triggers);
