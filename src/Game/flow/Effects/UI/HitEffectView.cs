@@ -15,7 +15,7 @@ namespace Client.Game.Effects;
 /// </summary>
 public class HitEffectView : Component
 {
-    [Inject] private TriggerService? _triggerService;
+    [Inject] private ITriggerService? _triggerService;
     [SerializeField] private TweenAnimation _tweenAnimation = null!;
     [SerializeField] private Text _titleField = null!;
     [SerializeField] private float _showTime = 1f;
