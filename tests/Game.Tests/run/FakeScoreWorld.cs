@@ -12,6 +12,8 @@ internal sealed class FakeMapService : IMapService
 
     public IMapView? MapView => null;
 
+    public IReadOnlyList<ILevelLabel> LevelLabels { get; } = [];
+
     public Task LoadMap() => Task.CompletedTask;
 
     public Task UnloadMap() => Task.CompletedTask;

@@ -14,5 +14,13 @@ public static class EffectsContentTypes
         .Register<BillboardDrawingConfig>(nameof(BillboardDrawingConfig))
         .Register<ParticleSystem>(nameof(ParticleSystem))
         .Register<TrailRenderer>(nameof(TrailRenderer))
-        .Register<TrailView>(nameof(TrailView));
+        .Register<TrailView>(nameof(TrailView))
+        .Register<UIConfig>(nameof(UIConfig))
+        .Register<FlashEffect>(nameof(FlashEffect))
+        .Register<UIAnimationEffect>(nameof(UIAnimationEffect))
+        .Register<PointerOnBiomeEffect>(nameof(PointerOnBiomeEffect))
+        .Register<PointerOnLevelEffect>(nameof(PointerOnLevelEffect))
+        .Register<PointerOnStartLevelButton>(nameof(PointerOnStartLevelButton))
+        .Register<UITweenAnimationEffect>(nameof(UITweenAnimationEffect))
+        .Register<HitEffectView>(nameof(HitEffectView));
 }

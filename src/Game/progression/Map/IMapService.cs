@@ -16,4 +16,7 @@ public interface IMapService
 
     /// <summary>The loaded map scene's view, or none while no map is loaded.</summary>
     IMapView? MapView { get; }
+
+    /// <summary>The map's level labels, in the order they registered.</summary>
+    IReadOnlyList<ILevelLabel> LevelLabels { get; }
 }

@@ -7,4 +7,7 @@ public sealed class MapConfig
 {
     public string mapName = "";
     public SceneReference mapScene = new();
+
+    /// <summary>The map's biomes, in map order.</summary>
+    public BiomeConfig[] Biomes = [];
 }

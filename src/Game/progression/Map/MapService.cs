@@ -31,6 +31,9 @@ public class MapService : IMapService
 
     public IMapView? MapView { get; private set; }
 
+    // The map view registers no labels yet, so no level is offered.
+    public IReadOnlyList<ILevelLabel> LevelLabels { get; } = [];
+
     public async Task LoadMap()
     {
         if (_mapScene is { IsLoaded: true })

@@ -18,4 +18,6 @@ public sealed class MapView : Component, IMapView
     }
 
     public Task ShowBiome(int biomeId) => Task.CompletedTask;
+
+    public IReadOnlyList<ISchematicBiome> Biomes { get; } = [];
 }

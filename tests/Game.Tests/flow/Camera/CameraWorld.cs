@@ -151,6 +151,10 @@ internal sealed class FakeMap : IMapService, IMapView
 
     public IMapView? MapView => this;
 
+    public IReadOnlyList<ILevelLabel> LevelLabels { get; } = [];
+
+    public IReadOnlyList<ISchematicBiome> Biomes { get; } = [];
+
     public VirtualCamera MapCamera { get; }
 
     public Task LoadMap() => Task.CompletedTask;

@@ -1,0 +1,41 @@
+using System.Numerics;
+using Client.Game.Map;
+using Engine.Injection;
+using Engine.Rendering;
+using Engine.Scenes;
+using Engine.UI;
+using RenderCamera = Engine.Rendering.Camera;
+
+namespace Client.Game.Effects;
+
+/// <summary>Points at the title of one biome of the map; without that biome on the map the pointer stays put.</summary>
+public class PointerOnBiomeEffect : UIAnimationEffect
+{
+    [SerializeField] private MapConfig? _mapConfig;
+    [SerializeField] private string _biome = "";
+    [SerializeField] private RectTransform _pointer = null!;
+    [SerializeField] private Vector3 _offset;
+    private RenderCamera? _camera;
+    private IMapService? _mapService;
+
+    /// <summary>The titles of the map's biomes, for choosing <c>_biome</c> in the editor.</summary>
+    public IReadOnlyList<string> GetBiomeParams =>
+        _mapConfig is null ? [] : Array.ConvertAll(_mapConfig.Biomes, static biome => biome.Title);
+
+    public override void Init(Container container, GameObject zoneObject)
+    {
+        _camera = container.Resolve<RenderCamera>();
+        _mapService = container.Resolve<IMapService>();
+        var config = _mapConfig is null ? null : Array.Find(_mapConfig.Biomes, b => b.Title == _biome);
+        if (config is null || _mapService.MapView is not { } mapView)
+            return;
+        foreach (var biome in mapView.Biomes)
+        {
+            if (!ReferenceEquals(biome.BiomeConfig, config))
+                continue;
+            var point = _camera.WorldToScreenPoint(biome.BiomeTitle.Transform.Position, RenderWorld.Of(container.Runtime).ViewportSize);
+            _pointer.AnchoredPosition = new Vector2(point.X + _offset.X, point.Y + _offset.Y);
+            return;
+        }
+    }
+}
