@@ -59,7 +59,7 @@ internal sealed class PlayerInstallerFixture : IDisposable
         {
             PlayerConfig = player ?? new PlayerConfig(),
             ScoreConfig = score ?? new ScoreConfig(),
-            EffectsConfig = effects ?? new EffectsConfig { ParticleConfig = DetachedParticles(), BillboardDrawingConfig = DetachedGraffiti() },
+            EffectsConfig = effects ?? DetachedEffects(),
         };
         Container.Bind<GameConfig>().FromInstance(game);
         foreach (var config in game.EffectsConfig.GetConfigs())
@@ -117,6 +117,13 @@ internal sealed class PlayerInstallerFixture : IDisposable
         {
         }
     }
+
+    private static EffectsConfig DetachedEffects() => new()
+    {
+        ParticleConfig = DetachedParticles(),
+        BillboardDrawingConfig = DetachedGraffiti(),
+        UIConfig = new UIConfig(new GameObject("UIEffectsCanvas", null), [], ""),
+    };
 
     // Detached templates, so the particle effects have something to copy without the shipped content.
     private static ParticleConfig DetachedParticles()

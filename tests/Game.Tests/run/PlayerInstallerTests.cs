@@ -92,7 +92,7 @@ public class PlayerInstallerTests : FrameLoopTest
     public void The_effects_controller_hands_its_actions_to_the_effects_in_their_order()
     {
         Assert.Equal([typeof(AnimationEffects), typeof(ParticleEffects), typeof(AudioEffects), typeof(VibrationEffects), typeof(CameraEffects),
-                typeof(BillboardDrawingEffects)],
+                typeof(UIEffectsService), typeof(BillboardDrawingEffects)],
             Run.Container.Resolve<IReadOnlyList<IPlayerEffects>>().Select(e => e.GetType()));
         Assert.Same(Run.Container.Resolve<ISkaterAnimation>(), Run.Container.Resolve<IReadOnlyList<IPlayerEffects>>()[0]);
     }

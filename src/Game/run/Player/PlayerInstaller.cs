@@ -37,7 +37,7 @@ public sealed class PlayerInstaller : Installer
         Container.BindInterfacesTo<AudioEffects>();
         Container.BindInterfacesTo<VibrationEffects>();
         Container.BindInterfacesTo<CameraEffects>();
-        // The UI effects service joins here.
+        Container.BindInterfacesTo<UIEffectsService>();
         Container.BindInterfacesTo<BillboardDrawingEffects>();
     }
 
