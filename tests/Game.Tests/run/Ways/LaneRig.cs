@@ -67,10 +67,10 @@ internal sealed class LaneRig : IDisposable
     }
 
     /// <summary>"B Up": a swipe branch to B; "B auto": a branch that changes to B by itself.</summary>
-    public BoxCollider2D Branch(string spec)
+    public BoxCollider2D Branch(string description)
     {
-        var parts = spec.Split(' ');
-        var branchObject = new GameObject($"branch {spec}");
+        var parts = description.Split(' ');
+        var branchObject = new GameObject($"branch {description}");
         branchObject.SetActive(false);
         var collider = branchObject.AddComponent<BoxCollider2D>();
         var branch = branchObject.AddComponent<WayBranch>();
