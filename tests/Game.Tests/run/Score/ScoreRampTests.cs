@@ -1,3 +1,4 @@
+using Engine.Diagnostics;
 using Client.Game.Grinds;
 using Client.Game.Movement;
 using Client.Game.Player;
@@ -100,5 +101,23 @@ public class ScoreRampTests
         rig.Steps(1);
 
         Assert.Equal((40, 0, 65), (first, beforeNextStep, process.CurrentScoreRxProperty.Value));
+    }
+
+    // Content rejects a rail without a bonus for every landing; one made in code logs its gap once and adds 0.
+    [Fact]
+    public void A_rail_landing_without_a_bonus_is_logged_once_however_often_it_is_landed()
+    {
+        using var rig = new ScoreRig();
+        var rail = Rail(new RailsGrindScoreConfig(10, 110, 1f, 0.25f, 0f, new Dictionary<LandingType, int> { [LandingType.Excellent] = 5 }));
+        for (var grind = 0; grind < 2; grind++)
+        {
+            rig.Run.Bus.Fire(new EnterGrindAreaSignal(rail));
+            rig.Run.Bus.Fire(new PrepareToRailsGrind(LandingType.Good));
+            rig.Trick(RAIL_TRICK, TrickState.Started);
+            rig.Steps(40);
+            rig.Trick(RAIL_TRICK, TrickState.Finished);
+        }
+
+        Assert.Single(rig.Run.Host.LogCapture.Entries, e => e.Level == LogLevel.Error && e.Message.Contains("no bonus for landing type Good", StringComparison.Ordinal));
     }
 }
