@@ -1,3 +1,4 @@
+using Client.Game;
 using Client.Game.Map;
 using Client.Game.Player;
 using Client.Game.Quests;
@@ -121,5 +122,28 @@ public class ScoreBankTests
         rig.Steps(40);
 
         Assert.Equal((50, 0, 1), (rig.Service.AllPointsRxProperty.Value, rig.Service.CurrentPointsRxProperty.Value, rig.Service.MultiplyRxProperty.Value));
+    }
+
+    // Each run start (a revive's included) restores the total banked when the last checkpoint was reached.
+    [Theory]
+    [InlineData("revive", 100)]
+    [InlineData("restart", 0)]
+    [InlineData("leave", 0)]
+    public void A_new_start_takes_back_the_total_of_the_last_checkpoint_unless_the_level_was_restarted_or_left(string between, int total)
+    {
+        using var rig = new ScoreRig();
+        rig.Service.Activate();
+        rig.Service.AllPointsRxProperty.Value = 100;
+        rig.Run.Bus.Fire<CheckPointReachedSignal>();
+        rig.Service.AllPointsRxProperty.Value = 250;
+        rig.Service.Deactivate();
+        if (between == "restart")
+            rig.Run.Bus.Fire<GameRestartSignal>();
+        if (between == "leave")
+            rig.Run.Bus.Fire(new GameLeaveSignal("level_leave"));
+
+        rig.Service.Activate();
+
+        Assert.Equal(total, rig.Service.AllPointsRxProperty.Value);
     }
 }

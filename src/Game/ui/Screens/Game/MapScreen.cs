@@ -20,9 +20,10 @@ public sealed class MapScreen : BaseAnimatedScreen
     [Inject(Optional = true)] private IMapService? _mapService = null;
     [SerializeField] private AnimationButton? _playButton = null;
     [SerializeField] private int _sceneId = 0;
+    [SerializeField] private QuestConfig? _quest = null;
     [SerializeField] private AnimationButton? _bossButton = null;
     [SerializeField] private int _bossSceneId = 0;
-    [SerializeField] private QuestConfig? _quest = null;
+    [SerializeField] private QuestConfig? _bossQuest = null;
 
     public AnimationButton? PlayButton => _playButton;
 
@@ -37,7 +38,7 @@ public sealed class MapScreen : BaseAnimatedScreen
 
     private void Play() => Load(new LevelParams(_sceneId, quest: _quest));
 
-    private void PlayBoss() => Load(new LevelParams(_bossSceneId, LevelType.Boss));
+    private void PlayBoss() => Load(new LevelParams(_bossSceneId, LevelType.Boss, _bossQuest));
 
     private void Load(ILevelParams level)
     {
