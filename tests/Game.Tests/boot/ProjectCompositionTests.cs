@@ -67,4 +67,15 @@ public sealed class ProjectCompositionTests : IDisposable
         Assert.True(container.Resolve<IAdsService>().IsAdsEnabled.Value);
         Assert.Equal(0, _game.Host.LogCapture.Count(LogLevel.Error));
     }
+
+    [Fact]
+    public void A_first_start_gives_the_configured_balances_with_only_hard_currency_counted_hard()
+    {
+        var container = _game.Project.EnsureBuilt();
+        var currency = container.Resolve<ICurrencyService>();
+
+        Assert.Equal((100, 5, 5), (currency.Get(CurrencyType.Soft), currency.Get(CurrencyType.Hard), currency.Get(CurrencyType.Energy)));
+        Assert.Equal([CurrencyType.Hard], container.Resolve<CurrencyConfig>().HardCurrencies);
+        Assert.Same(currency, container.Resolve<ICurrencyService>());
+    }
 }

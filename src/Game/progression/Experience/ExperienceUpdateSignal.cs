@@ -1,4 +1,8 @@
 namespace Client.Services.Experience;
 
-/// <summary>The player's experience changed.</summary>
-public readonly struct ExperienceUpdateSignal;
+/// <summary>A biome's experience changed to <see cref="Amount"/>, by <see cref="Difference"/>.</summary>
+public readonly struct ExperienceUpdateSignal(int amount, int difference)
+{
+    public readonly int Amount = amount;
+    public readonly int Difference = difference;
+}

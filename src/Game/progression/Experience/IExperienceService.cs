@@ -1,4 +1,10 @@
 namespace Client.Services.Experience;
 
-/// <summary>The player's experience; its operations arrive with the experience service.</summary>
-public interface IExperienceService;
+/// <summary>The chest experience that pays for level chests.</summary>
+public interface IExperienceService
+{
+    int GetChestExp { get; }
+
+    /// <summary>Takes <paramref name="value"/> off the chest experience with no lower bound: the caller tests it first.</summary>
+    void RemoveChestExp(int value);
+}
