@@ -1,26 +1,32 @@
 using Client.Game.Levels;
 using Client.Game.Quests;
+using Client.Services.Payments;
 
 namespace Client.Game.Map;
 
-/// <summary>Interim stand-in for a level's parameters: only what the game flow reads. The map issue adds the rest.</summary>
+/// <summary>The data of one level that every part of the game reads.</summary>
 public interface ILevelParams
 {
+    /// <summary>The level's stable id: the key of its completion and of its quest results.</summary>
+    string LevelId { get; }
+
+    /// <summary>The short name, shown on the level's map label.</summary>
+    string Name { get; }
+
+    /// <summary>The long name, shown by the briefing.</summary>
+    string FullName { get; }
+
     /// <summary>The index of the level's scene in the levels configuration.</summary>
     int SceneId { get; }
 
+    /// <summary>The level's quest; none on a level made without one.</summary>
+    QuestConfig? Quest { get; }
+
+    /// <summary>Every one of these must be payable for the level to be available; nothing is charged.</summary>
+    IPrice[] UnlockPrices { get; }
+
     LevelType LevelType { get; }
 
-    /// <summary>The level's quest; none on a stand-in level made without one.</summary>
-    QuestConfig? Quest { get; }
-}
-
-/// <summary>Interim stand-in for a level's parameters: an ordinary level unless told otherwise (a boss level).</summary>
-public sealed class LevelParams(int sceneId, LevelType levelType = LevelType.Default, QuestConfig? quest = null) : ILevelParams
-{
-    public int SceneId { get; } = sceneId;
-
-    public LevelType LevelType { get; } = levelType;
-
-    public QuestConfig? Quest { get; } = quest;
+    /// <summary>The biome that lists the level, set while authoring.</summary>
+    BiomeConfig? BiomeConfig { get; set; }
 }

@@ -1,13 +1,28 @@
 using Client.Common.Scenes;
+using Engine.Scenes;
 
 namespace Client.Game.Map;
 
-/// <summary>Interim stand-in for the map configuration: the map's name and the scene the map service loads.</summary>
+/// <summary>The map: its title, the scene the map service loads and its biomes.</summary>
 public sealed class MapConfig
 {
-    public string mapName = "";
-    public SceneReference mapScene = new();
+    [SerializeField] private string _mapName = "";
+    [SerializeField] private SceneReference _mapScene = new();
 
-    /// <summary>The map's biomes, in map order.</summary>
+    /// <summary>The map's biomes; a biome's index here is its index everywhere.</summary>
     public BiomeConfig[] Biomes = [];
+
+    public MapConfig()
+    {
+    }
+
+    public MapConfig(SceneReference mapScene, params BiomeConfig[] biomes)
+    {
+        _mapScene = mapScene;
+        Biomes = biomes;
+    }
+
+    public string MapName => _mapName;
+
+    public SceneReference MapScene => _mapScene;
 }

@@ -135,7 +135,7 @@ internal sealed class FakeLevel(VirtualCamera startCamera) : ILevel
     public VirtualCamera StartCamera { get; } = startCamera;
 }
 
-internal sealed class FakeMap : IMapService, IMapView
+internal sealed class FakeMap : FakeMapService, IMapView
 {
     private readonly List<string> _trace;
 
@@ -143,23 +143,12 @@ internal sealed class FakeMap : IMapService, IMapView
     {
         _trace = trace;
         MapCamera = CameraWorld.VirtualCamera("MapCamera", new Vector3(0f, 40f, 0f));
+        MapView = this;
     }
 
-    public ILevelParams? CurrentLevel { get; set; }
-
-    public int CurrentBiomeIndex { get; set; }
-
-    public IMapView? MapView => this;
-
-    public IReadOnlyList<ILevelLabel> LevelLabels { get; } = [];
-
-    public IReadOnlyList<ISchematicBiome> Biomes { get; } = [];
+    IReadOnlyList<ISchematicBiome> IMapView.Biomes { get; } = [];
 
     public VirtualCamera MapCamera { get; }
-
-    public Task LoadMap() => Task.CompletedTask;
-
-    public Task UnloadMap() => Task.CompletedTask;
 
     public async Task ShowBiome(int biomeId)
     {

@@ -185,20 +185,5 @@ public sealed class UIEffectsTests : IDisposable
 
     private sealed record Label(bool Available, Vector3 Position) : ILevelLabel;
 
-    private sealed class FakeLabelsMap : IMapService
-    {
-        public List<ILevelLabel> Labels { get; } = [];
-
-        public ILevelParams? CurrentLevel { get; set; }
-
-        public int CurrentBiomeIndex => 0;
-
-        public IMapView? MapView => null;
-
-        public IReadOnlyList<ILevelLabel> LevelLabels => Labels;
-
-        public Task LoadMap() => Task.CompletedTask;
-
-        public Task UnloadMap() => Task.CompletedTask;
-    }
+    private sealed class FakeLabelsMap : FakeMapService;
 }

@@ -1,5 +1,4 @@
 using Client.Game;
-using Client.Game.Levels;
 using Client.Game.Map;
 using Client.Game.Quests;
 using Client.UI.Components;
@@ -16,6 +15,9 @@ namespace Client.UI.Screens;
 /// </summary>
 public sealed class MapScreen : BaseAnimatedScreen
 {
+    private const string LEVEL_ID = "level-01";
+    private const string BOSS_LEVEL_ID = "level-boss";
+
     [Inject(Optional = true)] private SignalBus? _signalBus = null;
     [Inject(Optional = true)] private IMapService? _mapService = null;
     [SerializeField] private AnimationButton? _playButton = null;
@@ -36,9 +38,9 @@ public sealed class MapScreen : BaseAnimatedScreen
         ListenWhileFocused(_bossButton?.onClick, PlayBoss);
     }
 
-    private void Play() => Load(new LevelParams(_sceneId, quest: _quest));
+    private void Play() => Load(new LevelParams(_sceneId, _quest, LEVEL_ID));
 
-    private void PlayBoss() => Load(new LevelParams(_bossSceneId, LevelType.Boss, _bossQuest));
+    private void PlayBoss() => Load(new BossLevelParams(_bossSceneId, _bossQuest, BOSS_LEVEL_ID));
 
     private void Load(ILevelParams level)
     {

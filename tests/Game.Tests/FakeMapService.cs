@@ -1,0 +1,57 @@
+using Client.Game.Map;
+
+namespace Game.Tests;
+
+/// <summary>A map service in memory that loads no scene and stores nothing; tests set what they read.</summary>
+internal class FakeMapService : IMapService
+{
+    public List<ILevelLabel> Labels { get; } = [];
+
+    public IMapView? MapView { get; set; }
+
+    public BiomeConfig[] Biomes { get; set; } = [];
+
+    public bool IsMapBlocked { get; set; }
+
+    public ILevelParams? CurrentLevel { get; set; }
+
+    public bool IsBiomeOpened { get; set; }
+
+    public bool IsNewLevelOpened => false;
+
+    public int CurrentBiomeIndex { get; set; }
+
+    public int CurrentOpenedBiomeIndex { get; set; }
+
+    public int CurrentLevelNumber => 0;
+
+    public int CompletedLevels => 0;
+
+    public IReadOnlyList<ILevelLabel> LevelLabels => Labels;
+
+    public MapConfig CurrentMap { get; } = new();
+
+    public Task LoadMap() => Task.CompletedTask;
+
+    public Task UnloadMap() => Task.CompletedTask;
+
+    public bool IsLevelCompleted(string levelId) => false;
+
+    public bool WasShown(int biomeId) => false;
+
+    public void MarkBiomeAsShown(int biomeId)
+    {
+    }
+
+    public void OpenNewBiome()
+    {
+    }
+
+    public void SaveCurrentCompletedLevel()
+    {
+    }
+
+    public void RegisterLevelLabel(ILevelLabel label) => Labels.Add(label);
+
+    public void UnRegisterLevelLabel(ILevelLabel label) => Labels.Remove(label);
+}
