@@ -16,11 +16,6 @@ public class BoosterTests : FrameLoopTest
     private PlayerInstallerFixture Run => Fixture(static () => new PlayerInstallerFixture(FRAME));
 
     /// <summary>A test area: the service reaches areas through their contract.</summary>
-    private sealed class TestBoostArea : Component, IBoostArea
-    {
-        public BoostConfig Config { get; set; } = new();
-    }
-
     [Theory]
     [InlineData(6, 0, "2 4 6 8 10 10")]
     [InlineData(3, 4, "2 4 6 4 2 0 0")]

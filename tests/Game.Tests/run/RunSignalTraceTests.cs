@@ -28,11 +28,6 @@ public class RunSignalTraceTests : FrameLoopTest
             c.BindInterfacesAndSelfTo<GamePlayController>();
         }));
 
-    private sealed class TestBoostArea : Component, IBoostArea
-    {
-        public BoostConfig Config { get; set; } = new();
-    }
-
     // An area entered while the player controller switches on still finds the booster off.
     [Fact]
     public void The_start_switches_the_player_controller_on_before_the_booster()
