@@ -1,5 +1,3 @@
-using Client.Common;
-using Client.Services.Ads;
 using Client.Services.AppSession;
 using Client.Startup;
 using Engine.Diagnostics;
@@ -20,11 +18,9 @@ public class BootstrapTests
         public int GetSessionNumber() => 0;
     }
 
-    private sealed class Ads(List<string> calls, Task initialization) : IAdsService
+    private sealed class Ads(List<string> calls, Task initialization) : FakeAdsService
     {
-        public RxProperty<bool> IsAdsEnabled { get; } = new();
-
-        public Task Initialize()
+        public override Task Initialize()
         {
             calls.Add("ads");
             return initialization;

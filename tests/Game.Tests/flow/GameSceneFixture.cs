@@ -1,6 +1,3 @@
-using Engine.Haptics;
-using Engine.Preferences;
-using Client.Common;
 using Client.Game;
 using Client.Game.Analytics;
 using Client.Game.Levels;
@@ -14,9 +11,11 @@ using Client.Startup;
 using Client.UI.Navigation;
 using Client.UI.Screens;
 using Engine.Content;
+using Engine.Haptics;
 using Engine.Hosting;
 using Engine.Injection;
 using Engine.Input;
+using Engine.Preferences;
 using Engine.Scenes;
 using Engine.Signals;
 using Game.Tests.flow.Effects;
@@ -77,7 +76,7 @@ internal sealed class GameSceneFixture : IDisposable
 
     public LevelsConfig LevelsConfig { get; }
 
-    public RecordingAds Ads { get; } = new();
+    public FakeAdsService Ads { get; } = new();
 
     public List<string> Trace { get; } = [];
 
@@ -177,13 +176,6 @@ internal sealed class GameSceneFixture : IDisposable
         public override void TrackLevelFailed(Dictionary<string, object>? extraData = null) => trace.Add("analytics failed");
 
         public override void LevelRevive(Dictionary<string, object>? extraData = null) => trace.Add("analytics revive");
-    }
-
-    internal sealed class RecordingAds : IAdsService
-    {
-        public RxProperty<bool> IsAdsEnabled { get; } = new();
-
-        public Task Initialize() => Task.CompletedTask;
     }
 
     private sealed class ObjectiveRecorder

@@ -13,6 +13,7 @@ public static class Entities
     [
         typeof(CurrencyPrice),
         typeof(FreePrice),
+        typeof(ManualPrice),
     ];
 
     public static IReadOnlyList<Type> GetEntities() => List;

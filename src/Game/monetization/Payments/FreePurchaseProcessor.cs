@@ -1,4 +1,8 @@
 namespace Client.Services.Payments;
 
-/// <summary>Interim stand-in for the processor of free prices; it is made at start-up like the real one.</summary>
-public class FreePurchaseProcessor;
+public sealed class FreePurchaseProcessor : BasePurchaseProcessor<FreePrice>
+{
+    protected override Task<bool> Process(FreePrice price) => Task.FromResult(true);
+
+    protected override string GetPriceAsString(FreePrice price) => "Free";
+}

@@ -1,4 +1,16 @@
 namespace Client.Services.Payments;
 
-/// <summary>Grants rewards through their processors; its operations arrive with the payments service.</summary>
-public interface IRewardsService;
+/// <summary>Tests and grants rewards by handing each to the processor of its exact class.</summary>
+public interface IRewardsService
+{
+    void Register(IRewardProcessor processor);
+
+    bool CanReceive(IReward? reward);
+
+    bool CanReceive(IReadOnlyList<IReward> rewards);
+
+    Task<bool> TryReceive(IReward? reward);
+
+    /// <summary>Grants nothing unless every reward can be received; then grants all at once.</summary>
+    Task<bool> TryReceive(IReadOnlyList<IReward> rewards);
+}

@@ -1,4 +1,16 @@
+using Engine.Diagnostics;
+
 namespace Client.Services.Payments;
 
-/// <summary>Interim stand-in for the processor of manually granted prices; it is made at start-up like the real one.</summary>
-public class ManualPurchaseProcessor;
+public sealed class ManualPurchaseProcessor : BasePurchaseProcessor<ManualPrice>
+{
+    protected override bool CanProcess(ManualPrice price) => false;
+
+    protected override Task<bool> Process(ManualPrice price)
+    {
+        Log.Warning("Can`t process ManualPrice. Convert to other IPrice variant.");
+        return Task.FromResult(false);
+    }
+
+    protected override string GetPriceAsString(ManualPrice price) => "None";
+}

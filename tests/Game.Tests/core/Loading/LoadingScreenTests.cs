@@ -1,5 +1,3 @@
-using Engine.Preferences;
-using Engine.Haptics;
 using Client.Game.Loading;
 using Client.Game.Trigger;
 using Client.Services.Ads;
@@ -10,9 +8,11 @@ using Client.Services.Objectives;
 using Client.Startup;
 using Engine.Content;
 using Engine.Diagnostics;
+using Engine.Haptics;
 using Engine.Hosting;
 using Engine.Injection;
 using Engine.Input;
+using Engine.Preferences;
 using Engine.Randomness;
 using Engine.Scenes;
 using Engine.Signals;

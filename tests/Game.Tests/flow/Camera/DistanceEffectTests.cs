@@ -1,6 +1,6 @@
-using Client.Game.Effects;
 using Client.Game;
 using Client.Game.Camera;
+using Client.Game.Effects;
 using Engine.Cameras;
 using Engine.Hosting;
 using Engine.Scenes;

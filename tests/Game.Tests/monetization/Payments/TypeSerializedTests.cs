@@ -109,10 +109,10 @@ public class TypeSerializedTests
     [Fact]
     public void The_registry_lists_the_variants_in_order_and_each_interface_gets_its_own_cached_list()
     {
-        Assert.Equal([typeof(CurrencyPrice), typeof(FreePrice)], Entities.GetEntities());
+        Assert.Equal([typeof(CurrencyPrice), typeof(FreePrice), typeof(ManualPrice)], Entities.GetEntities());
 
         var prices = EntitiesCache.GetAllEntities<IPrice>();
-        Assert.Equal([typeof(CurrencyPrice), typeof(FreePrice)], prices);
+        Assert.Equal([typeof(CurrencyPrice), typeof(FreePrice), typeof(ManualPrice)], prices);
         Assert.Same(prices, EntitiesCache.GetAllEntities<IPrice>());
         Assert.Empty(EntitiesCache.GetAllEntities<IReward>());
         Assert.Empty(EntitiesCache.GetAllEntities<IMonetization>());

@@ -1,8 +1,8 @@
-using Engine.Diagnostics;
 using Client.Game.Grinds;
 using Client.Game.Movement;
 using Client.Game.Player;
 using Client.Game.Score;
+using Engine.Diagnostics;
 using static Game.Tests.run.Score.ScoreRig;
 
 namespace Game.Tests.run.Score;

@@ -1,5 +1,5 @@
-using Client.Game.Trigger;
 using Client.Game.Levels;
+using Client.Game.Trigger;
 using Engine.Async;
 using Engine.Injection;
 using Engine.Scenes;
