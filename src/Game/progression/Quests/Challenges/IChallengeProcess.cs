@@ -1,0 +1,3 @@
+namespace Client.Game.Quests;
+
+public interface IChallengeProcess : IQuestProcess, IChallenge;

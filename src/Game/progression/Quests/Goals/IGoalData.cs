@@ -1,0 +1,8 @@
+namespace Client.Game.Quests;
+
+public interface IGoalData : IQuestData, IQuestInfoData
+{
+    bool ShowOnGameScreen { get; }
+
+    string GameScreenTitle { get; }
+}

@@ -1,0 +1,6 @@
+namespace Client.Game.Quests;
+
+public interface ITutorialStepData : IQuestData
+{
+    int Amount { get; }
+}
