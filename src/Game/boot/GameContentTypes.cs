@@ -4,6 +4,7 @@ using Client.Game.Boosters;
 using Client.Game.Boss;
 using Client.Game.Grinds;
 using Client.Game.Loading;
+using Client.Game.Payments.Rewards.RewardVariants;
 using Client.Game.Player;
 using Client.Game.Quests;
 using Client.Game.Score;
@@ -51,6 +52,10 @@ public static class GameContentTypes
         .Register<WallsGrindScoreConfig>(nameof(WallsGrindScoreConfig))
         // Progression's configuration assets.
         .Register<QuestConfig>(nameof(QuestConfig))
+        .Register<CollectableConfig>(nameof(CollectableConfig))
+        .Register<CollectableItem>(nameof(CollectableItem))
+        .Register<CurrencyReward>(nameof(CurrencyReward))
+        .Register<NewBiomeReward>(nameof(NewBiomeReward))
         // The skating run's scene components.
         .Register<BoostArea>(nameof(BoostArea))
         .Register<Way>(nameof(Way))

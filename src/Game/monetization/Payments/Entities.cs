@@ -1,4 +1,5 @@
 using Client.Game.Payments.Purchases.PriceVariants;
+using Client.Game.Payments.Rewards.RewardVariants;
 using Client.Services.Payments;
 
 namespace Client.Common;
@@ -14,6 +15,8 @@ public static class Entities
         typeof(CurrencyPrice),
         typeof(FreePrice),
         typeof(ManualPrice),
+        typeof(CurrencyReward),
+        typeof(NewBiomeReward),
     ];
 
     public static IReadOnlyList<Type> GetEntities() => List;

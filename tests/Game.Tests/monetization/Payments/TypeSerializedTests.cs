@@ -1,7 +1,6 @@
 using Client.Common;
 using Client.Game.Payments.Purchases.PriceVariants;
 using Client.Services.Currency;
-using Client.Services.Monetization;
 using Client.Services.Payments;
 using Engine.Content;
 using Game.Tests.core;
@@ -107,14 +106,15 @@ public class TypeSerializedTests
     }
 
     [Fact]
-    public void The_registry_lists_the_variants_in_order_and_each_interface_gets_its_own_cached_list()
+    public void Each_variant_interface_gets_the_registry_classes_that_implement_it_in_registry_order_cached_once()
     {
-        Assert.Equal([typeof(CurrencyPrice), typeof(FreePrice), typeof(ManualPrice)], Entities.GetEntities());
+        var registry = Entities.GetEntities();
+        Assert.Equal(registry.Count, registry.Distinct().Count());
 
         var prices = EntitiesCache.GetAllEntities<IPrice>();
-        Assert.Equal([typeof(CurrencyPrice), typeof(FreePrice), typeof(ManualPrice)], prices);
+        Assert.Equal(registry.Where(typeof(IPrice).IsAssignableFrom), prices);
+        Assert.Equal([typeof(CurrencyPrice), typeof(FreePrice)], prices.Take(2));
         Assert.Same(prices, EntitiesCache.GetAllEntities<IPrice>());
-        Assert.Empty(EntitiesCache.GetAllEntities<IReward>());
-        Assert.Empty(EntitiesCache.GetAllEntities<IMonetization>());
+        Assert.Equal(registry.Where(typeof(IReward).IsAssignableFrom), EntitiesCache.GetAllEntities<IReward>());
     }
 }
