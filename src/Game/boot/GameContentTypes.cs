@@ -28,7 +28,7 @@ namespace Client.Startup;
 public static class GameContentTypes
 {
     public static TypeRegistry Register(TypeRegistry types) =>
-        GrindContentTypes.Register(BossContentTypes.Register(SkaterContentTypes.Register(GameFlowContentTypes.Register(UiContentTypes.Register(AudioServiceContentTypes.Register(AudioContentTypes.Register(AnimationContentTypes.Register(types))))))))
+        QuestContentTypes.Register(GrindContentTypes.Register(BossContentTypes.Register(SkaterContentTypes.Register(GameFlowContentTypes.Register(UiContentTypes.Register(AudioServiceContentTypes.Register(AudioContentTypes.Register(AnimationContentTypes.Register(types)))))))))
         .Register<SceneContext>(nameof(SceneContext))
         // Start-up and the boot screen.
         .Register<ProjectContextConfig>(nameof(ProjectContextConfig))
@@ -51,9 +51,6 @@ public static class GameContentTypes
         .Register<RailsGrindScoreConfig>(nameof(RailsGrindScoreConfig))
         .Register<WallsGrindScoreConfig>(nameof(WallsGrindScoreConfig))
         // Progression's configuration assets.
-        .Register<QuestConfig>(nameof(QuestConfig))
-        .Register<CollectableConfig>(nameof(CollectableConfig))
-        .Register<CollectableItem>(nameof(CollectableItem))
         .Register<CurrencyReward>(nameof(CurrencyReward))
         .Register<NewBiomeReward>(nameof(NewBiomeReward))
         // The skating run's scene components.

@@ -4,9 +4,11 @@ using Client.Game.Levels;
 using Client.Game.Trigger;
 using Client.Services.Ads;
 using Client.Services.Audio;
+using Client.Services.Experience;
 using Client.Services.LoadingProgress;
 using Client.Services.Monetization;
 using Client.Services.Objectives;
+using Client.Services.Payments;
 using Client.Startup;
 using Client.UI.Navigation;
 using Client.UI.Screens;
@@ -77,6 +79,10 @@ internal sealed class GameSceneFixture : IDisposable
     public LevelsConfig LevelsConfig { get; }
 
     public FakeAdsService Ads { get; } = new();
+
+    public FakeRewardsService Rewards { get; } = new();
+
+    public InMemoryPreferences Preferences { get; } = new();
 
     public List<string> Trace { get; } = [];
 
@@ -150,7 +156,9 @@ internal sealed class GameSceneFixture : IDisposable
             Container.Bind<IAdsService>().FromInstance(fixture.Ads);
             Container.Bind<IAudioService>().FromInstance(new FakeAudioService());
             Container.Bind<IHaptics>().FromInstance(HapticsSystem.For(fixture.Host.Runtime));
-            Container.Bind<IPreferences>().FromInstance(new InMemoryPreferences());
+            Container.Bind<IPreferences>().FromInstance(fixture.Preferences);
+            Container.Bind<IRewardsService>().FromInstance(fixture.Rewards);
+            Container.Install<ExperienceServiceInstaller>();
             Container.DeclareSignal<ObjectiveEventSignal>();
             Container.Bind<ObjectiveRecorder>().FromMethod(c => new ObjectiveRecorder(c.Resolve<SignalBus>(), fixture.Trace)).NonLazy();
         }

@@ -2,9 +2,11 @@ using Client.Game.Loading;
 using Client.Game.Trigger;
 using Client.Services.Ads;
 using Client.Services.Audio;
+using Client.Services.Experience;
 using Client.Services.LoadingProgress;
 using Client.Services.Monetization;
 using Client.Services.Objectives;
+using Client.Services.Payments;
 using Client.Startup;
 using Engine.Content;
 using Engine.Diagnostics;
@@ -55,6 +57,8 @@ public sealed class LoadingScreenTests : IDisposable
             Container.Bind<IAudioService>().FromInstance(new FakeAudioService());
             Container.Bind<IHaptics>().FromInstance(HapticsSystem.For(host.Runtime));
             Container.Bind<IPreferences>().FromInstance(new InMemoryPreferences());
+            Container.Bind<IRewardsService>().FromInstance(new FakeRewardsService());
+            Container.Install<ExperienceServiceInstaller>();
         }
     }
 
