@@ -18,6 +18,10 @@ public interface IQuestService
     /// <summary>The stored result; (0, false) when none is stored.</summary>
     QuestData GetQuestResultData(string levelId, string questId);
 
+    /// <summary>
+    /// Whether a win stored the level's challenges as all done; for the level and quest whose challenges are running,
+    /// also whether they are all done now.
+    /// </summary>
     bool IsQuestCompleted(string levelId, string questId);
 
     /// <summary>The level's stars plus one when its challenges were completed; 0 for a level never won.</summary>

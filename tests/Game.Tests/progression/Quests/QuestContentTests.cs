@@ -51,13 +51,13 @@ public sealed class QuestContentTests
     [InlineData(""" "_targetScores": { "_reachScorePoints": [300, 300, 900] } """, "_targetScores._reachScorePoints[1]",
         "must be above the threshold before it (300 <= 300)")]
     [InlineData(THRESHOLDS + """, "_goals": [{ "$type": "CollectItemData", "_collectable": COIN, "_amount": 0 }] """, "_goals[0]._amount",
-        "must be at least 1, or it never completes (is 0)")]
+        "must be at least 1 (is 0)")]
     [InlineData(THRESHOLDS + """, "_goals": [{ "$type": "TutorialStepData", "_stepData": { "$type": "TrickData", "_trickId": "kickflip" } }] """,
-        "_goals[0]._stepData._amount", "must be at least 1, or it never completes (is 0)")]
+        "_goals[0]._stepData._amount", "must be at least 1 (is 0)")]
     [InlineData(THRESHOLDS + """, "_challenges": [{ "$type": "CollectableData", "_challengeType": "Collect", "_collectableConfig": COIN, "_amount": -1 }] """,
-        "_challenges[0]._amount", "must be at least 1, or it never completes (is -1)")]
+        "_challenges[0]._amount", "must be at least 1 (is -1)")]
     [InlineData(THRESHOLDS + """, "_challenges": [{ "$type": "ComboData", "_comboAmount": 0 }] """, "_challenges[0]._comboAmount",
-        "must be at least 1, or it never completes (is 0)")]
+        "must be at least 1 (is 0)")]
     public void A_quest_that_cannot_count_up_or_complete_is_rejected_naming_file_and_field(string fields, string path, string message)
     {
         using var folder = new TempFolder();

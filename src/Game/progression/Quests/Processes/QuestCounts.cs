@@ -9,6 +9,6 @@ internal static class QuestCounts
     public static void Validate(ValidationContext context, string field, int count)
     {
         if (count < 1)
-            context.Error(field, "must be at least 1, or it never completes (is " + count.ToString(CultureInfo.InvariantCulture) + ")");
+            context.Error(field, "must be at least 1 (is " + count.ToString(CultureInfo.InvariantCulture) + ")");
     }
 }
