@@ -8,7 +8,7 @@ namespace Client.Game.Quest;
 /// Interim stand-in for the quest service: no quest runs and no result is kept, so every level reads as never won
 /// and earns no experience. Its own issue replaces it with the real service and its processors.
 /// </summary>
-public sealed class QuestService : IQuestService
+public sealed class InterimQuestService : IQuestService
 {
     public string CurrentQuestId => string.Empty;
 
