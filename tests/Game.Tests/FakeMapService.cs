@@ -7,6 +7,8 @@ internal class FakeMapService : IMapService
 {
     public List<ILevelLabel> Labels { get; } = [];
 
+    public HashSet<string> CompletedLevelIds { get; } = [];
+
     public IMapView? MapView { get; set; }
 
     public BiomeConfig[] Biomes { get; set; } = [];
@@ -35,7 +37,7 @@ internal class FakeMapService : IMapService
 
     public Task UnloadMap() => Task.CompletedTask;
 
-    public bool IsLevelCompleted(string levelId) => false;
+    public bool IsLevelCompleted(string levelId) => CompletedLevelIds.Contains(levelId);
 
     public bool WasShown(int biomeId) => false;
 

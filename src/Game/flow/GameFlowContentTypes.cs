@@ -2,6 +2,7 @@ using Client.Common;
 using Client.Game.Effects;
 using Client.Game.Levels;
 using Client.Game.Map;
+using Client.Game.Payments.Purchases.PriceVariants;
 using Client.UI.Navigation;
 using Client.UI.Screens;
 using Engine.Cameras;
@@ -24,6 +25,14 @@ public static class GameFlowContentTypes
         .Register<GameConfig>(nameof(GameConfig))
         .Register<LevelsConfig>(nameof(LevelsConfig))
         .Register<MapConfig>(nameof(MapConfig))
+        .Register<BiomeConfig>(nameof(BiomeConfig))
+        .Register<LevelParams>(nameof(LevelParams))
+        .Register<ExtraLevelParams>(nameof(ExtraLevelParams))
+        .Register<BossLevelParams>(nameof(BossLevelParams))
+        .Register<TutorialLevelParams>(nameof(TutorialLevelParams))
+        // A level's unlock conditions.
+        .Register<LevelPrice>(nameof(LevelPrice))
+        .Register<ExperiencePrice>(nameof(ExperiencePrice))
         // Scene pieces: drawing, cameras and physics.
         .Register<MaterialConfig>(nameof(MaterialConfig))
         .Register<MeshProp>(nameof(MeshProp))

@@ -69,7 +69,9 @@ public class BossLevelTests
         game.StepUntilTop<MapScreen>();
         ((MapScreen)game.Top!).BossButton!.onClick.Invoke();
         game.StepUntilTop<GameScreen>();
-        Assert.Equal(LevelType.Boss, game.MainContainer.Resolve<IMapService>().CurrentLevel!.LevelType);
+        var map = game.MainContainer.Resolve<IMapService>();
+        Assert.Equal(LevelType.Boss, map.CurrentLevel!.LevelType);
+        Assert.Same(map.Biomes[1].Levels[^1], map.CurrentLevel);
         var skater = game.MainContainer.Resolve<ISkinsController>().Skater.Value!;
         var chase = game.Host.Runtime.Scenes.LoadedScenes.SelectMany(s => s.RootObjects)
             .SelectMany(o => o.GetComponentsInChildren<BossChasingComponent>()).Single();

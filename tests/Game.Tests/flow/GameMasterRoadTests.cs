@@ -99,6 +99,9 @@ public sealed class GameMasterRoadTests
         game.StepUntilTop<GameScreen>();
 
         Assert.Contains("scene level-01 loaded", game.Trace);
+        var map = game.MainContainer.Resolve<IMapService>();
+        Assert.Same(map.Biomes[0].Levels[0], map.CurrentLevel);
+        Assert.Equal(1, map.CurrentLevelNumber);
 
         ((GameScreen)game.Top!).MapButton!.onClick.Invoke();
         game.StepUntilTop<MapScreen>();

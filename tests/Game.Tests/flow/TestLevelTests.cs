@@ -101,7 +101,8 @@ public class TestLevelTests
         Assert.Equal(1, finished);
         Assert.True(rider.LowestAboveRoad > -0.1f, $"the box sank {-rider.LowestAboveRoad} into the road");
         Assert.Equal(level.RoadHeight(box.Transform.Position.X), box.Transform.Position.Y, 0.1f);
-        Assert.Equal(["SpawnPoint", "Obstacle Jump", "CheckPoint One", "Boost Jump", "CheckPoint Two", "Boost Speed",
+        Assert.Equal(["SpawnPoint", "Coin 1", "Coin 2", "Coin 3", "Star 1", "Obstacle Jump", "Coin 4", "Coin 5", "Star 2", "CheckPoint One",
+            "Coin 6", "Coin 7", "Coin 8", "Star 3", "Boost Jump", "CheckPoint Two", "Boost Speed",
             "Rail 1", "Rail 2", "Rail 3", "Branch To Right", "Branch To Left", "CheckPoint Right", "Branch Right Out", "Branch Left Out",
             "Branch Right Auto", "Obstacle Middle", "Finish"], rider.Entered);
     }

@@ -66,13 +66,13 @@ public class RunContentTests
     }
 
     [Fact]
-    public void The_shipped_grind_ramps_rate_every_landing_and_level_0s_quest_has_three_thresholds()
+    public void The_shipped_grind_ramps_rate_every_landing_and_the_first_levels_quest_has_three_thresholds()
     {
         var content = GameContent.Open(ContentLibrary.DefaultRoot, new LayerTable());
 
         Assert.True(content.Assets.TryGet<RailsGrindScoreConfig>("configs/game/score/rail-grind-score", out var rail));
         Assert.True(content.Assets.TryGet<WallsGrindScoreConfig>("configs/game/score/wall-grind-score", out _));
-        Assert.True(content.Assets.TryGet<QuestConfig>("configs/game/quests/quest-level-01", out var quest));
+        Assert.True(content.Assets.TryGet<QuestConfig>("configs/game/quests/quest-city-1", out var quest));
         Assert.Equal(Enum.GetValues<LandingType>(), rail.LandingScores.Keys.Order());
         Assert.Equal(3, quest.TargetScores.MaxRewardCount);
     }

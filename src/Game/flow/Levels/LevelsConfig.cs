@@ -9,6 +9,9 @@ namespace Client.Game.Levels;
 /// <summary>The level scenes, by scene id (the index into <see cref="Levels"/>), and how a loaded level is lit.</summary>
 public sealed class LevelsConfig : IValidatable
 {
+    /// <summary>The asset that lists the game's level scenes; a level's scene id is an index into it.</summary>
+    public const string ASSET_ID = "configs/game/levels";
+
     /// <summary>When true a loaded level becomes the active scene and its view prepares the scene's lighting.</summary>
     public bool activateLevelScene;
 

@@ -15,6 +15,8 @@ public static class Entities
         typeof(CurrencyPrice),
         typeof(FreePrice),
         typeof(ManualPrice),
+        typeof(LevelPrice),
+        typeof(ExperiencePrice),
         typeof(CurrencyReward),
         typeof(NewBiomeReward),
     ];

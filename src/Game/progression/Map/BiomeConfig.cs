@@ -1,10 +1,12 @@
+using Client.Game.Payments.Purchases.PriceVariants;
+using Engine.Content;
 using Engine.Mathematics;
 using Engine.Scenes;
 
 namespace Client.Game.Map;
 
 /// <summary>One biome of the map: its title and its levels in map order.</summary>
-public sealed class BiomeConfig
+public sealed class BiomeConfig : IAfterLoad
 {
     [SerializeField] private string _title = "";
     [SerializeField] private Color _color;
@@ -18,6 +20,7 @@ public sealed class BiomeConfig
     {
         _title = title;
         _levels = [.. levels];
+        LinkLevels();
     }
 
     /// <summary>The biome's name: the map's title while it is zoomed in, and its lookup name.</summary>
@@ -26,4 +29,23 @@ public sealed class BiomeConfig
     public Color Color => _color;
 
     public IReadOnlyList<ILevelParams> Levels => _levels;
+
+    public void OnAfterLoad() => LinkLevels();
+
+    // Each level knows the biome that lists it, and a level price authored without a biome takes its level's, so the
+    // price can offer that biome's level ids.
+    private void LinkLevels()
+    {
+        foreach (var level in _levels)
+        {
+            if (level is null)
+                continue;
+            level.BiomeConfig = this;
+            foreach (var price in level.UnlockPrices)
+            {
+                if (price is LevelPrice { biomeConfig: null } levelPrice)
+                    levelPrice.biomeConfig = this;
+            }
+        }
+    }
 }

@@ -1,6 +1,9 @@
 using Client.Common.Scenes;
 using Client.Game;
 using Client.Game.Map;
+using Client.Game.Payments.Purchases.PriceVariants;
+using Client.Game.Payments.Purchases.Processors;
+using Client.Services.Payments;
 using Engine.Hosting;
 using Engine.Injection;
 using Engine.Preferences;
@@ -143,6 +146,23 @@ public sealed class MapServiceTests : FrameLoopTest
         service.MarkBiomeAsShown(mark);
 
         Assert.Equal(shown, service.WasShown(2));
+    }
+
+    [Fact]
+    public void A_level_priced_by_the_one_before_becomes_available_at_that_levels_first_win()
+    {
+        var world = World();
+        var first = new LevelParams(0, levelId: "L1");
+        var second = new LevelParams(0, levelId: "L2", unlockPrices: new LevelPrice("L1"));
+        using var purchases = new PurchasesService();
+        _ = new LevelPricePurchaseProcessor(world.Service);
+        Assert.False(purchases.CanPurchase(second.UnlockPrices));
+
+        world.Service.CurrentLevel = first;
+        world.Bus.Fire(new GameWinSignal());
+
+        Assert.True(purchases.CanPurchase(second.UnlockPrices));
+        Assert.True(purchases.CanPurchase(first.UnlockPrices));
     }
 
     [Fact]
