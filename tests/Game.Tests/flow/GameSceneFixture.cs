@@ -19,6 +19,7 @@ using Engine.Preferences;
 using Engine.Scenes;
 using Engine.Signals;
 using Game.Tests.flow.Effects;
+using Game.Tests.monetization;
 
 namespace Game.Tests.flow;
 
@@ -151,6 +152,7 @@ internal sealed class GameSceneFixture : IDisposable
             Container.Bind<IAudioService>().FromInstance(new FakeAudioService());
             Container.Bind<IHaptics>().FromInstance(HapticsSystem.For(fixture.Host.Runtime));
             Container.Bind<IPreferences>().FromInstance(new InMemoryPreferences());
+            Container.Install(new PaymentsProjectInstaller());
             Container.DeclareSignal<ObjectiveEventSignal>();
             Container.Bind<ObjectiveRecorder>().FromMethod(c => new ObjectiveRecorder(c.Resolve<SignalBus>(), fixture.Trace)).NonLazy();
         }

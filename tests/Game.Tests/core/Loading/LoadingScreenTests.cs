@@ -19,6 +19,8 @@ using Engine.Signals;
 using Engine.UI;
 using Game.Tests.flow.Effects;
 
+using Game.Tests.monetization;
+
 namespace Game.Tests.core.Loading;
 
 /// <summary>The boot scene from content over a project holding only the services the loading screen uses.</summary>
@@ -55,6 +57,7 @@ public sealed class LoadingScreenTests : IDisposable
             Container.Bind<IAudioService>().FromInstance(new FakeAudioService());
             Container.Bind<IHaptics>().FromInstance(HapticsSystem.For(host.Runtime));
             Container.Bind<IPreferences>().FromInstance(new InMemoryPreferences());
+            Container.Install(new PaymentsProjectInstaller(bindMonetizationService: false));
         }
     }
 
