@@ -1,6 +1,6 @@
-using Client.Services.Offers;
 using System.Security.Cryptography;
 using Client.Common;
+using Client.Services.Offers;
 using Client.Startup;
 using Client.UI.Navigation;
 using Client.UI.Screens;
