@@ -109,6 +109,9 @@ public abstract class OfferScreenBase : BaseScreenTween, IUpdate
     private async Task PrepareCloseButton()
     {
         await _monetizationService.SendEvent(MonetizationPlacements.OFFER_OPEN);
+        // Hidden again while the event ran: the next enable starts its own countdown.
+        if (!IsActiveAndEnabled)
+            return;
         _closeButton?.GameObject.SetActive(false);
         _closeBtnDelayer = new Delayer();
         _closeBtnDelayer.OnDelayEnd += RevealCloseButton;
