@@ -27,7 +27,7 @@ internal class FakeMapService : IMapService
 
     public int CurrentLevelNumber => 0;
 
-    public int CompletedLevels => 0;
+    public int CompletedLevels { get; set; }
 
     public IReadOnlyList<ILevelLabel> LevelLabels => Labels;
 
@@ -45,9 +45,10 @@ internal class FakeMapService : IMapService
     {
     }
 
-    public void OpenNewBiome()
-    {
-    }
+    /// <summary>How often the next biome was opened.</summary>
+    public int OpenedBiomes { get; private set; }
+
+    public void OpenNewBiome() => OpenedBiomes++;
 
     public void SaveCurrentCompletedLevel()
     {

@@ -4,6 +4,8 @@ using Client.Game.Boosters;
 using Client.Game.Boss;
 using Client.Game.Grinds;
 using Client.Game.Loading;
+using Client.Game.Monetization.Variants;
+using Client.Game.Payments.Purchases.PriceVariants;
 using Client.Game.Payments.Rewards.RewardVariants;
 using Client.Game.Player;
 using Client.Game.Quests;
@@ -16,6 +18,7 @@ using Client.Services.Currency;
 using Client.Services.Monetization;
 using Client.Services.Objectives;
 using Client.Services.Offers;
+using Client.Services.Payments;
 using Client.UI;
 using Engine.Animation;
 using Engine.Audio;
@@ -51,8 +54,26 @@ public static class GameContentTypes
         .Register<RailsGrindScoreConfig>(nameof(RailsGrindScoreConfig))
         .Register<WallsGrindScoreConfig>(nameof(WallsGrindScoreConfig))
         // Progression's configuration assets.
+        // Monetization actions, prices and rewards, in the order of the variant registry.
+        .Register<AdsBannerMonetization>(nameof(AdsBannerMonetization))
+        .Register<AdsInterMonetization>(nameof(AdsInterMonetization))
+        .Register<OfferMonetization>(nameof(OfferMonetization))
+        .Register<RateUsMonetization>(nameof(RateUsMonetization))
+        .Register<AdsPrice>(nameof(AdsPrice))
+        .Register<CurrencyPrice>(nameof(CurrencyPrice))
+        .Register<FreePrice>(nameof(FreePrice))
+        .Register<ManualPrice>(nameof(ManualPrice))
+        .Register<OfferPrice>(nameof(OfferPrice))
+        .Register<FreeChestPrice>(nameof(FreeChestPrice))
         .Register<CurrencyReward>(nameof(CurrencyReward))
+        .Register<CurrencyRewardRange>(nameof(CurrencyRewardRange))
+        .Register<NoAdsReward>(nameof(NoAdsReward))
+        .Register<ObjectivesPremiumReward>(nameof(ObjectivesPremiumReward))
+        .Register<OfferSkinsReward>(nameof(OfferSkinsReward))
+        .Register<PremiumLevelsReward>(nameof(PremiumLevelsReward))
+        .Register<RandomSkinReward>(nameof(RandomSkinReward))
         .Register<NewBiomeReward>(nameof(NewBiomeReward))
+        .Register<ChestReward>(nameof(ChestReward))
         // The skating run's scene components.
         .Register<BoostArea>(nameof(BoostArea))
         .Register<Way>(nameof(Way))

@@ -1,5 +1,6 @@
 using System.Security.Cryptography;
 using Client.Common;
+using Client.Services.Offers;
 using Client.Startup;
 using Client.UI.Navigation;
 using Client.UI.Screens;
@@ -151,7 +152,14 @@ public sealed class DataFolderRoadTests : IDisposable
         return Convert.ToHexString(SHA256.HashData(stream));
     }
 
-    private bool MapIsShown() =>
-        _host.Runtime.Scenes.GetSceneByName("main")?.Context is SceneContext { Container: { } container }
-        && container.Resolve<INavigator>().CurrentScreenName == nameof(MapScreen);
+    // From the second session on the subscription offer opens before the map; the player closes it once it can be closed.
+    private bool MapIsShown()
+    {
+        if (_host.Runtime.Scenes.GetSceneByName("main")?.Context is not SceneContext { Container: { } container })
+            return false;
+        var navigator = container.Resolve<INavigator>();
+        if (navigator.Current?.screen is OfferScreenBase { CloseButton.GameObject.ActiveSelf: true })
+            navigator.Pop();
+        return navigator.CurrentScreenName == nameof(MapScreen);
+    }
 }

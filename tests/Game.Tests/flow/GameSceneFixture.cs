@@ -8,7 +8,6 @@ using Client.Services.Experience;
 using Client.Services.LoadingProgress;
 using Client.Services.Monetization;
 using Client.Services.Objectives;
-using Client.Services.Payments;
 using Client.Startup;
 using Client.UI.Navigation;
 using Client.UI.Screens;
@@ -21,6 +20,7 @@ using Engine.Preferences;
 using Engine.Scenes;
 using Engine.Signals;
 using Game.Tests.flow.Effects;
+using Game.Tests.monetization;
 
 namespace Game.Tests.flow;
 
@@ -80,7 +80,6 @@ internal sealed class GameSceneFixture : IDisposable
 
     public FakeAdsService Ads { get; } = new();
 
-    public FakeRewardsService Rewards { get; } = new();
 
     public InMemoryPreferences Preferences { get; } = new();
 
@@ -157,7 +156,7 @@ internal sealed class GameSceneFixture : IDisposable
             Container.Bind<IAudioService>().FromInstance(new FakeAudioService());
             Container.Bind<IHaptics>().FromInstance(HapticsSystem.For(fixture.Host.Runtime));
             Container.Bind<IPreferences>().FromInstance(fixture.Preferences);
-            Container.Bind<IRewardsService>().FromInstance(fixture.Rewards);
+            Container.Install(new PaymentsProjectInstaller());
             Container.Install<ExperienceServiceInstaller>();
             Container.DeclareSignal<ObjectiveEventSignal>();
             Container.Bind<ObjectiveRecorder>().FromMethod(c => new ObjectiveRecorder(c.Resolve<SignalBus>(), fixture.Trace)).NonLazy();

@@ -1,4 +1,9 @@
 namespace Client.Services.Offers;
 
-/// <summary>Offer settings made in the editor; its offers arrive with the offers service.</summary>
-public sealed class OffersConfig;
+/// <summary>The offers made in the editor.</summary>
+public sealed class OffersConfig
+{
+    public List<Offer> offers = [];
+
+    public IReadOnlyList<Offer> Offers => offers;
+}

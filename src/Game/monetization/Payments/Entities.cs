@@ -1,3 +1,4 @@
+using Client.Game.Monetization.Variants;
 using Client.Game.Payments.Purchases.PriceVariants;
 using Client.Game.Payments.Rewards.RewardVariants;
 using Client.Services.Payments;
@@ -12,13 +13,27 @@ public static class Entities
 {
     private static readonly IReadOnlyList<Type> List =
     [
+        typeof(AdsBannerMonetization),
+        typeof(AdsInterMonetization),
+        typeof(OfferMonetization),
+        typeof(RateUsMonetization),
+        typeof(AdsPrice),
         typeof(CurrencyPrice),
         typeof(FreePrice),
         typeof(ManualPrice),
+        typeof(OfferPrice),
         typeof(LevelPrice),
         typeof(ExperiencePrice),
+        typeof(FreeChestPrice),
         typeof(CurrencyReward),
+        typeof(CurrencyRewardRange),
+        typeof(NoAdsReward),
+        typeof(ObjectivesPremiumReward),
+        typeof(OfferSkinsReward),
+        typeof(PremiumLevelsReward),
+        typeof(RandomSkinReward),
         typeof(NewBiomeReward),
+        typeof(ChestReward),
     ];
 
     public static IReadOnlyList<Type> GetEntities() => List;

@@ -8,7 +8,7 @@ namespace Client.Common;
 /// A value of the variant interface <typeparamref name="T"/> stored as two texts: the short name of its class
 /// (<c>type</c>) and its field JSON (<c>data</c>). Data formats cannot hold an interface-typed field, so they hold this.
 /// </summary>
-public abstract class TypeSerialized<T> : IBeforeSave, IAfterLoad where T : class
+public abstract class TypeSerialized<T> : IBeforeSave, IAfterLoad, IValidatable where T : class
 {
     // The stored form: plain data, named as the stored members are.
     public string? data;
@@ -55,6 +55,9 @@ public abstract class TypeSerialized<T> : IBeforeSave, IAfterLoad where T : clas
     void IBeforeSave.OnBeforeSave() => Serialize();
 
     void IAfterLoad.OnAfterLoad() => Deserialize();
+
+    // The held variant is data of this asset: its own checks report at the holder's place in the file.
+    void IValidatable.Validate(ValidationContext context) => (_value as IValidatable)?.Validate(context);
 
     [OnSerializing]
     private void OnSerializing(StreamingContext context) => Serialize();

@@ -2,10 +2,8 @@ using Engine.Injection;
 
 namespace Client.Game.Chests;
 
-/// <summary>Interim stand-in: binds nothing yet. Its own issue adds the chest service here.</summary>
+/// <summary>Binds the chest service.</summary>
 public sealed class ChestServiceInstaller : Installer
 {
-    public override void InstallBindings()
-    {
-    }
+    public override void InstallBindings() => Container.BindInterfacesAndSelfTo<ChestService>();
 }

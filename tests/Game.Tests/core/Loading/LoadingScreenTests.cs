@@ -6,7 +6,6 @@ using Client.Services.Experience;
 using Client.Services.LoadingProgress;
 using Client.Services.Monetization;
 using Client.Services.Objectives;
-using Client.Services.Payments;
 using Client.Startup;
 using Engine.Content;
 using Engine.Diagnostics;
@@ -20,6 +19,8 @@ using Engine.Scenes;
 using Engine.Signals;
 using Engine.UI;
 using Game.Tests.flow.Effects;
+
+using Game.Tests.monetization;
 
 namespace Game.Tests.core.Loading;
 
@@ -57,7 +58,7 @@ public sealed class LoadingScreenTests : IDisposable
             Container.Bind<IAudioService>().FromInstance(new FakeAudioService());
             Container.Bind<IHaptics>().FromInstance(HapticsSystem.For(host.Runtime));
             Container.Bind<IPreferences>().FromInstance(new InMemoryPreferences());
-            Container.Bind<IRewardsService>().FromInstance(new FakeRewardsService());
+            Container.Install(new PaymentsProjectInstaller(bindMonetizationService: false));
             Container.Install<ExperienceServiceInstaller>();
         }
     }

@@ -1,6 +1,7 @@
 using Client.Game;
 using Client.Game.Map;
 using Client.Game.Quests;
+using Client.Services.Currency;
 using Client.UI.Screens;
 using Game.Tests.flow;
 
@@ -28,10 +29,12 @@ public sealed class QuestSceneTests
         game.StepUntilTop<GameScreen>();
         service.Init();
         Assert.Equal(2, ((GoalsProcessor)service.GoalsProcessor).Goals.Count);
+        var currency = container.Resolve<ICurrencyService>();
+        var softBefore = currency.Get(CurrencyType.Soft);
         game.Bus.Fire(new GameWinSignal());
         game.StepUntilTop<WinScreen>();
 
         Assert.Equal("""{"pointsReceived":0,"challengesCompleted":false}""", game.Preferences.GetString("@QUEST_SERVICE/city-1quest-city-1"));
-        Assert.Equal([quest.Rewards], game.Rewards.Grants.Select(g => g.ToArray()));
+        Assert.Equal(softBefore + 50, currency.Get(CurrencyType.Soft));
     }
 }

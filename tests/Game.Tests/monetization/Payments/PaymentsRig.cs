@@ -1,0 +1,144 @@
+using Client.Common;
+using Client.Game.Chests;
+using Client.Game.Payments.Purchases;
+using Client.Game.Payments.Rewards;
+using Client.Game.Skins;
+using Client.Services.Currency;
+using Client.Services.Offers;
+using Client.Services.Payments;
+using Client.UI.Navigation;
+using Engine.Preferences;
+using Engine.Signals;
+
+namespace Game.Tests.monetization.Payments;
+
+/// <summary>A skin catalogue in memory: the test lists the records; opening one marks it opened.</summary>
+internal sealed class FakeSkinsService : ISkinsService
+{
+    public List<SkinData> Skins { get; } = [];
+
+    public List<string> ActiveOffers { get; } = [];
+
+    public void Add(string id, SkinType type, UnlockState state, UnlockType unlockType) =>
+        Skins.Add(new SkinData { Id = id, Type = (int)type, Data = new SkinSource { StateRaw = (int)state, TypeRaw = (int)unlockType } });
+
+    public SkinData[] GetAllSkins() => [.. Skins];
+
+    public bool OpenAndSelectSkin(string skinId)
+    {
+        if (Skins.Find(s => s.Id == skinId) is not { } skin)
+            return false;
+        skin.Data.StateRaw = (int)UnlockState.Opened;
+        return true;
+    }
+
+    public void AddActiveOffer(string offerId) => ActiveOffers.Add(offerId);
+}
+
+/// <summary>Chests whose openings finish only when the test says so.</summary>
+internal sealed class FakeChestService : IChestService
+{
+    public List<string> Calls { get; } = [];
+
+    public TaskCompletionSource Opening { get; } = new();
+
+    public Task OpenRandomRarityChest(Rarity rarity)
+    {
+        Calls.Add($"open {rarity}");
+        return Opening.Task;
+    }
+
+    public Task OpenAdsChest()
+    {
+        Calls.Add("open ads chest");
+        return Opening.Task;
+    }
+
+    public Task UpdateFreeChestTimer()
+    {
+        Calls.Add("free chest taken");
+        return Task.CompletedTask;
+    }
+}
+
+/// <summary>
+/// The project's purchases, rewards and offers services over real currencies (Soft and Hard, balances in memory),
+/// with fakes for everything else; <see cref="BuildGameProcessors"/> makes the game scene's processors.
+/// </summary>
+internal sealed class PaymentsRig : IDisposable
+{
+    public PaymentsRig(int soft = 100, InMemoryPreferences? preferences = null)
+    {
+        Preferences = preferences ?? new InMemoryPreferences();
+        Bus.Declare<CurrencyUpdateSignal>();
+        Currency = new CurrencyService(Bus, new CurrencyConfig(new Dictionary<CurrencyType, CurrencyParams>
+        {
+            [CurrencyType.Soft] = new() { defaultValue = soft },
+            [CurrencyType.Hard] = new() { defaultValue = 5 },
+        }), Preferences);
+        Bus.Subscribe<CurrencyUpdateSignal>(Signals.Add);
+        Offers = new OffersService(OffersConfig, Rewards, Purchases, Preferences);
+        _ = new FreePurchaseProcessor();
+        _ = new ManualPurchaseProcessor();
+    }
+
+    public InMemoryPreferences Preferences { get; }
+
+    public SignalBus Bus { get; } = new();
+
+    public List<CurrencyUpdateSignal> Signals { get; } = [];
+
+    public PurchasesService Purchases { get; } = new();
+
+    public RewardsService Rewards { get; } = new();
+
+    public CurrencyService Currency { get; }
+
+    public FakeAdsService Ads { get; } = new();
+
+    public FakeObjectivesService Objectives { get; } = new();
+
+    public FakeSkinsService Skins { get; } = new();
+
+    public FakeChestService Chests { get; } = new();
+
+    public FakeMapService Map { get; } = new();
+
+    public OffersConfig OffersConfig { get; } = new();
+
+    public OffersService Offers { get; }
+
+    public int Soft => Currency.Get(CurrencyType.Soft);
+
+    /// <summary>The game scene's processors, in its installer's order; the offer price only with a navigator.</summary>
+    public void BuildGameProcessors(INavigator? navigator = null)
+    {
+        _ = new AdsPurchaseProcessor(Ads, Objectives);
+        _ = new CurrencyPurchaseProcessor(Currency);
+        if (navigator is not null)
+            _ = new OfferPurchaseProcessor(Offers, navigator);
+        _ = new FreeChestPurchaseProcessor(Chests);
+        _ = new CurrencyRewardProcessor(Currency);
+        _ = new CurrencyRewardRangeProcessor(Currency);
+        _ = new NoAdsRewardProcessor(Ads);
+        _ = new ObjectivesPremiumRewardProcessor(Objectives);
+        _ = new OfferSkinsRewardProcessor(Skins);
+        _ = new PremiumLevelsRewardProcessor();
+        _ = new RandomSkinRewardProcessor(Skins);
+        _ = new NewBiomeRewardProcessor(Map);
+        _ = new ChestRewardProcessor(Chests);
+    }
+
+    public Offer AddOffer(string id, IPrice[] prices, IReward[] rewards)
+    {
+        var offer = new Offer(id, Array.ConvertAll(prices, p => new Price(p)), Array.ConvertAll(rewards, r => new Reward(r)));
+        OffersConfig.offers.Add(offer);
+        return offer;
+    }
+
+    public void Dispose()
+    {
+        Purchases.Dispose();
+        Rewards.Dispose();
+    }
+}
