@@ -67,7 +67,7 @@ public class BossLevelTests
     {
         using var game = new GameSceneFixture();
         game.StepUntilTop<MapScreen>();
-        ((MapScreen)game.Top!).BossButton!.onClick.Invoke();
+        game.LoadLevel(new BossLevelParams(1, levelId: "level-boss"));
         game.StepUntilTop<GameScreen>();
         Assert.Equal(LevelType.Boss, game.MainContainer.Resolve<IMapService>().CurrentLevel!.LevelType);
         var skater = game.MainContainer.Resolve<ISkinsController>().Skater.Value!;

@@ -95,7 +95,7 @@ public sealed class GameMasterRoadTests
         using var game = new GameSceneFixture();
         game.StepUntilTop<MapScreen>();
 
-        ((MapScreen)game.Top!).PlayButton!.onClick.Invoke();
+        game.LoadLevel(new LevelParams(0, levelId: "level-01"));
         game.StepUntilTop<GameScreen>();
 
         Assert.Contains("scene level-01 loaded", game.Trace);
@@ -174,10 +174,9 @@ public sealed class GameMasterRoadTests
         game.StepUntilTop<MapScreen>();
         game.Navigator.Replace<MapScreen>();
         game.Host.Step(5);
-        var playButton = ((MapScreen)game.Top!).PlayButton!;
-        Assert.Equal(1, playButton.onClick.Count);
+        Assert.Equal(1, ((MapScreen)game.Top!).LeaveButton.onClick.Count);
 
-        playButton.onClick.Invoke();
+        game.LoadLevel(new LevelParams(0, levelId: "level-01"));
         game.StepUntilTop<GameScreen>();
         // Without advertising the revive replaces the game screen onto itself.
         game.Bus.Fire(new GameLoseSignal());

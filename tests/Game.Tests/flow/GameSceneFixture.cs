@@ -99,9 +99,15 @@ internal sealed class GameSceneFixture : IDisposable
     public void PlayFirstLevel()
     {
         StepUntilTop<MapScreen>();
-        MainContainer.Resolve<Client.Game.Map.IMapService>().CurrentLevel = new Client.Game.Map.LevelParams(0);
-        Bus.Fire(new GameLoadLeveSignal());
+        LoadLevel(new Client.Game.Map.LevelParams(0, levelId: "level-01"));
         StepUntilTop<GameScreen>();
+    }
+
+    /// <summary>What the briefing's play does: the level becomes the map's current one and the game flow loads it.</summary>
+    public void LoadLevel(Client.Game.Map.ILevelParams level)
+    {
+        MainContainer.Resolve<Client.Game.Map.IMapService>().CurrentLevel = level;
+        Bus.Fire(new GameLoadLeveSignal());
     }
 
     public void Dispose() => Host.Dispose();

@@ -1,3 +1,6 @@
+using Client.Common;
+using Client.Game.Levels;
+using Client.UI.Map;
 using Engine.Mathematics;
 using Engine.Scenes;
 
@@ -9,6 +12,7 @@ public sealed class BiomeConfig
     [SerializeField] private string _title = "";
     [SerializeField] private Color _color;
     [SerializeField] private List<ILevelParams> _levels = [];
+    [SerializeField] private SerializedDictionary<LevelType, BaseLabel> _labelPrefabs = [];
 
     public BiomeConfig()
     {
@@ -26,4 +30,10 @@ public sealed class BiomeConfig
     public Color Color => _color;
 
     public IReadOnlyList<ILevelParams> Levels => _levels;
+
+    /// <summary>The label template per level type, in authoring order.</summary>
+    public IReadOnlyDictionary<LevelType, BaseLabel> LabelPrefabs => _labelPrefabs;
+
+    /// <summary>Sets the label template of a level type, for maps made in code.</summary>
+    public void SetLabelPrefab(LevelType levelType, BaseLabel template) => _labelPrefabs[levelType] = template;
 }

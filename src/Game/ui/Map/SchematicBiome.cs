@@ -1,0 +1,66 @@
+using Client.Game.Levels;
+using Client.Game.Map;
+using Engine.Animation;
+using Engine.Cameras;
+using Engine.Physics3D;
+using Engine.Rendering;
+using Engine.Scenes;
+using Engine.UI;
+
+namespace Client.UI.Map;
+
+/// <summary>
+/// One biome on the map: its blocks, its camera, its level points and its world-space title. A biome that is not
+/// active draws with its locked material and cannot be tapped.
+/// </summary>
+public sealed class SchematicBiome : Component, ISchematicBiome
+{
+    [SerializeField] private VirtualCamera _biomeCamera = null!;
+    [SerializeField] private Transform _pointsContainer = null!;
+    [SerializeField] private Collider3D _collider = null!;
+    [SerializeField] private Transform _meshRenderersContaier = null!;
+    [SerializeField] private WorldText _titleField = null!;
+    [SerializeField] private BiomeConfig _biomeConfig = new();
+    [SerializeField] private MaterialConfig? _lockedMaterial;
+    [SerializeField] private MaterialConfig? _unlockedlMaterial;
+    [SerializeField] private Animator? _animation;
+    private List<LevelPoint>? _levelPoints;
+    private readonly List<MeshRenderer> _renderers = [];
+
+    public VirtualCamera MapCamera => _biomeCamera;
+
+    public IReadOnlyList<LevelPoint> LevelPoints => _levelPoints ??= CollectLevelPoints();
+
+    public Collider3D Collider => _collider;
+
+    public WorldText BiomeTitle => _titleField;
+
+    public BiomeConfig BiomeConfig => _biomeConfig;
+
+    public void SetActivity(bool isActive)
+    {
+        var material = (isActive ? _unlockedlMaterial : _lockedMaterial)?.Material;
+        _renderers.Clear();
+        _meshRenderersContaier.GameObject.GetComponentsInChildren(_renderers, includeInactive: true);
+        foreach (var renderer in _renderers)
+            renderer.Material = material;
+        _collider.Enabled = isActive;
+    }
+
+    /// <summary>Plays a biome clip on the biome's animator.</summary>
+    public void PlayAnimation(AnimationClip clip) => _animation?.Play(clip);
+
+    protected override void Awake() => _titleField.Value = _biomeConfig.Title;
+
+    private List<LevelPoint> CollectLevelPoints()
+    {
+        var points = new List<LevelPoint>();
+        for (var i = 0; i < _pointsContainer.ChildCount; i++)
+        {
+            var child = _pointsContainer.GetChild(i).GameObject;
+            if (child.ActiveSelf && child.GetComponent<LevelPoint>() is { } point)
+                points.Add(point);
+        }
+        return points;
+    }
+}
