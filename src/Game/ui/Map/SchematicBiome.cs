@@ -25,6 +25,7 @@ public sealed class SchematicBiome : Component, ISchematicBiome
     [SerializeField] private MaterialConfig? _unlockedlMaterial;
     [SerializeField] private Animator? _animation;
     private List<LevelPoint>? _levelPoints;
+    private bool _isActive;
     private readonly List<MeshRenderer> _renderers = [];
 
     public VirtualCamera MapCamera => _biomeCamera;
@@ -39,11 +40,8 @@ public sealed class SchematicBiome : Component, ISchematicBiome
 
     public void SetActivity(bool isActive)
     {
-        var material = (isActive ? _unlockedlMaterial : _lockedMaterial)?.Material;
-        _renderers.Clear();
-        _meshRenderersContaier.GameObject.GetComponentsInChildren(_renderers, includeInactive: true);
-        foreach (var renderer in _renderers)
-            renderer.Material = material;
+        _isActive = isActive;
+        ApplyMaterial();
         _collider.Enabled = isActive;
     }
 
@@ -51,6 +49,19 @@ public sealed class SchematicBiome : Component, ISchematicBiome
     public void PlayAnimation(AnimationClip clip) => _animation?.Play(clip);
 
     protected override void Awake() => _titleField.Value = _biomeConfig.Title;
+
+    // The map view sets the activity when it is enabled, which can be before the blocks' mesh props have made their
+    // renderers; they are given the material again once everything has woken.
+    protected override void Start() => ApplyMaterial();
+
+    private void ApplyMaterial()
+    {
+        var material = (_isActive ? _unlockedlMaterial : _lockedMaterial)?.Material;
+        _renderers.Clear();
+        _meshRenderersContaier.GameObject.GetComponentsInChildren(_renderers, includeInactive: true);
+        foreach (var renderer in _renderers)
+            renderer.Material = material;
+    }
 
     private List<LevelPoint> CollectLevelPoints()
     {
