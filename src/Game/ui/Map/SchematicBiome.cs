@@ -2,6 +2,7 @@ using Client.Game.Levels;
 using Client.Game.Map;
 using Engine.Animation;
 using Engine.Cameras;
+using Engine.Injection;
 using Engine.Physics3D;
 using Engine.Rendering;
 using Engine.Scenes;
@@ -15,6 +16,7 @@ namespace Client.UI.Map;
 /// </summary>
 public sealed class SchematicBiome : Component, ISchematicBiome
 {
+    [Inject(Optional = true)] private IMapService? _mapService = null;
     [SerializeField] private VirtualCamera _biomeCamera = null!;
     [SerializeField] private Transform _pointsContainer = null!;
     [SerializeField] private Collider3D _collider = null!;
@@ -36,7 +38,9 @@ public sealed class SchematicBiome : Component, ISchematicBiome
 
     public WorldText BiomeTitle => _titleField;
 
-    public BiomeConfig BiomeConfig => _biomeConfig;
+    /// <summary>The map's biome titled as the scene's, so it is the very record the map service holds; else the scene's.</summary>
+    public BiomeConfig BiomeConfig =>
+        _mapService is null ? _biomeConfig : Array.Find(_mapService.Biomes, b => b.Title == _biomeConfig.Title) ?? _biomeConfig;
 
     public void SetActivity(bool isActive)
     {
@@ -48,7 +52,7 @@ public sealed class SchematicBiome : Component, ISchematicBiome
     /// <summary>Plays a biome clip on the biome's animator.</summary>
     public void PlayAnimation(AnimationClip clip) => _animation?.Play(clip);
 
-    protected override void Awake() => _titleField.Value = _biomeConfig.Title;
+    protected override void Awake() => _titleField.Value = BiomeConfig.Title;
 
     // The map view sets the activity when it is enabled, which can be before the blocks' mesh props have made their
     // renderers; they are given the material again once everything has woken.

@@ -30,6 +30,7 @@ public class MapViewTests
         map.Game.Host.Step(5);
         Assert.False(map.Map.IsBiomeOpened);
 
+        Assert.Same(map.Map.Biomes[1], map.View.Biomes[1].BiomeConfig);
         map.OpenBiome(0);
         Assert.Equal(0, map.Map.CurrentOpenedBiomeIndex);
         Assert.Equal(["city-1", "city-2", "city-3", "city-4"], map.Map.LevelLabels.Where(l => l.Reserved).OrderBy(l => l.Priority).Select(l => l.Params!.LevelId));
