@@ -61,6 +61,9 @@ public abstract class Collider3D : Component
     /// <summary>The world-space box that encloses the shape where the transform is now.</summary>
     public abstract Bounds Bounds { get; }
 
+    /// <summary>The distance along <paramref name="ray"/> to the shape where the transform is now; false when it misses.</summary>
+    public abstract bool Raycast(in Ray ray, out float distance);
+
     /// <summary>The shape's centre in world space.</summary>
     protected Vector3 WorldCenter => Transform.TransformPoint(Center);
 

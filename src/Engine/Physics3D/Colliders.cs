@@ -21,6 +21,16 @@ public sealed class BoxCollider3D : Collider3D
         return new BoxShape(size.X, size.Y, size.Z);
     }
 
+    public override bool Raycast(in Ray ray, out float distance)
+    {
+        // Slabs in the box's own frame: the turned box becomes an axis-aligned one around the origin.
+        var toLocal = Quaternion.Inverse(Transform.Rotation);
+        var origin = Vector3.Transform(ray.Origin - WorldCenter, toLocal);
+        var direction = Vector3.Transform(ray.Direction, toLocal);
+        var half = Vector3.Abs(Size * Transform.LossyScale) * 0.5f;
+        return RayShapes.AgainstBox(origin, direction, half, out distance);
+    }
+
     public override Bounds Bounds
     {
         get
@@ -47,6 +57,9 @@ public sealed class SphereCollider3D : Collider3D
     }
 
     protected override RigidBodyShape CreateShape(Vector3 lossyScale) => new SphereShape(ScaledRadius(lossyScale));
+
+    public override bool Raycast(in Ray ray, out float distance) =>
+        RayShapes.AgainstSphere(ray.Origin - WorldCenter, ray.Direction, ScaledRadius(Transform.LossyScale), out distance);
 
     public override Bounds Bounds
     {
@@ -86,6 +99,13 @@ public sealed class CapsuleCollider3D : Collider3D
     {
         var (radius, length) = ScaledSize(lossyScale);
         return new CapsuleShape(radius, length);
+    }
+
+    public override bool Raycast(in Ray ray, out float distance)
+    {
+        var (radius, length) = ScaledSize(Transform.LossyScale);
+        var axis = Vector3.Transform(Vector3.UnitY, Transform.Rotation) * (length * 0.5f);
+        return RayShapes.AgainstCapsule(ray.Origin, ray.Direction, WorldCenter - axis, WorldCenter + axis, radius, out distance);
     }
 
     public override Bounds Bounds

@@ -2,6 +2,7 @@ using System.Numerics;
 using System.Runtime.CompilerServices;
 using Engine.Collections;
 using Engine.Diagnostics;
+using Engine.Rendering;
 using Engine.Scenes;
 using Jitter2;
 using Jitter2.Collision;
@@ -27,6 +28,9 @@ namespace Engine.Physics3D;
 public sealed class Physics3DWorld : IFixedStepModule, INarrowPhaseFilter, IDisposable
 {
     public static readonly Vector3 DefaultGravity = new(0f, -9.81f, 0f);
+
+    /// <summary>Every layer but "Ignore Raycast" (layer 2).</summary>
+    public const int DEFAULT_RAYCAST_LAYERS = ~(1 << 2);
 
     private static readonly ConditionalWeakTable<EngineRuntime, Physics3DWorld> Worlds = new();
 
@@ -80,6 +84,27 @@ public sealed class Physics3DWorld : IFixedStepModule, INarrowPhaseFilter, IDisp
     }
 
     internal bool IsDisposed => _world.IsDisposed;
+
+    /// <summary>
+    /// The nearest enabled collider, trigger or solid, on a layer of <paramref name="layerMask"/> that the ray meets
+    /// within <paramref name="maxDistance"/>, as the colliders stand now.
+    /// </summary>
+    public bool Raycast(Ray ray, out RaycastHit3D hit, float maxDistance = float.PositiveInfinity, int layerMask = DEFAULT_RAYCAST_LAYERS)
+    {
+        hit = default;
+        var nearest = maxDistance;
+        var found = false;
+        for (var i = 0; i < _colliders.Count; i++)
+        {
+            var collider = _colliders[i];
+            if ((layerMask & (1 << collider.GameObject.Layer)) == 0 || !collider.Raycast(ray, out var distance) || distance > nearest)
+                continue;
+            nearest = distance;
+            hit = new RaycastHit3D(collider, ray.GetPoint(distance), distance);
+            found = true;
+        }
+        return found;
+    }
 
     internal void Register(Collider3D collider)
     {

@@ -46,7 +46,6 @@ public static class GameFlowContentTypes
         .Register<LevelView>(nameof(LevelView))
         .Register<Parallax>(nameof(Parallax))
         .Register<LevelInteractiveController>(nameof(LevelInteractiveController))
-        .Register<MapView>(nameof(MapView))
         // The skater's animation behaviours.
         .Register<TurnProcess>(nameof(TurnProcess))
         // The game's screens.

@@ -1,7 +1,9 @@
 using Client.UI.Animations;
 using Client.UI.Components;
+using Client.UI.Map;
 using Client.UI.Navigation;
 using Client.UI.Screens;
+using Client.UI.Screens.LevelBriefingScreen;
 using Engine.Animation;
 using Engine.Content;
 using Engine.Tweening;
@@ -41,5 +43,21 @@ public static class UiContentTypes
         .Register<TextAnimationComponent>(nameof(TextAnimationComponent))
         .Register<SlicedFilledImage>(nameof(SlicedFilledImage))
         .Register<UIDrawAnimation>(nameof(UIDrawAnimation))
-        .Register<UIMoveByAxisAnimation>(nameof(UIMoveByAxisAnimation));
+        .Register<UIMoveByAxisAnimation>(nameof(UIMoveByAxisAnimation))
+        // The map view, its labels and the briefing.
+        .Register<MapView>(nameof(MapView))
+        .Register<SchematicBiome>(nameof(SchematicBiome))
+        .Register<LevelPoint>(nameof(LevelPoint))
+        .Register<LabelsSpawner>(nameof(LabelsSpawner))
+        .Register<ConnectionLine>(nameof(ConnectionLine))
+        .Register<WorldImage>(nameof(WorldImage))
+        .Register<LabelDataConfig>(nameof(LabelDataConfig))
+        .Register<LevelLabel>(nameof(LevelLabel))
+        .Register<ExtraLabel>(nameof(ExtraLabel))
+        .Register<BossLabel>(nameof(BossLabel))
+        .Register<TutorialLabel>(nameof(TutorialLabel))
+        .Register<ChallengesInfoPanel>(nameof(ChallengesInfoPanel))
+        .Register<InfoView>(nameof(InfoView))
+        .Register<ScoreRewardInfoPanel>(nameof(ScoreRewardInfoPanel))
+        .Register<BriefingScreen>(nameof(BriefingScreen));
 }

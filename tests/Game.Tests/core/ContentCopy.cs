@@ -1,5 +1,6 @@
 using Client.Startup;
 using Engine.Content;
+using Engine.Scenes;
 
 namespace Game.Tests.core;
 
@@ -43,8 +44,8 @@ public sealed class ContentCopy : IDisposable
         return this;
     }
 
-    /// <summary>The copy read with the game's registry.</summary>
-    public ContentLibrary Library() => new(Root, GameContentTypes.Register(new TypeRegistry()));
+    /// <summary>The copy read as the game reads its content: the game's registry and its layer table.</summary>
+    public ContentLibrary Library() => GameContent.Open(Root, new LayerTable());
 
     public void Dispose() => _folder.Dispose();
 }

@@ -67,9 +67,9 @@ public class BossLevelTests
     {
         using var game = new GameSceneFixture();
         game.StepUntilTop<MapScreen>();
-        ((MapScreen)game.Top!).BossButton!.onClick.Invoke();
-        game.StepUntilTop<GameScreen>();
         var map = game.MainContainer.Resolve<IMapService>();
+        game.LoadLevel(map.Biomes[1].Levels[^1]);
+        game.StepUntilTop<GameScreen>();
         Assert.Equal(LevelType.Boss, map.CurrentLevel!.LevelType);
         Assert.Same(map.Biomes[1].Levels[^1], map.CurrentLevel);
         var skater = game.MainContainer.Resolve<ISkinsController>().Skater.Value!;

@@ -90,16 +90,16 @@ public sealed class GameMasterRoadTests
     }
 
     [Fact]
-    public void The_map_screens_play_button_loads_its_level_and_the_game_screens_map_button_leaves_it()
+    public void Loading_the_maps_first_level_from_the_map_screen_plays_it_and_the_game_screens_map_button_leaves_it()
     {
         using var game = new GameSceneFixture();
         game.StepUntilTop<MapScreen>();
 
-        ((MapScreen)game.Top!).PlayButton!.onClick.Invoke();
+        var map = game.MainContainer.Resolve<IMapService>();
+        game.LoadLevel(map.Biomes[0].Levels[0]);
         game.StepUntilTop<GameScreen>();
 
         Assert.Contains("scene level-01 loaded", game.Trace);
-        var map = game.MainContainer.Resolve<IMapService>();
         Assert.Same(map.Biomes[0].Levels[0], map.CurrentLevel);
         Assert.Equal(1, map.CurrentLevelNumber);
 
@@ -177,10 +177,9 @@ public sealed class GameMasterRoadTests
         game.StepUntilTop<MapScreen>();
         game.Navigator.Replace<MapScreen>();
         game.Host.Step(5);
-        var playButton = ((MapScreen)game.Top!).PlayButton!;
-        Assert.Equal(1, playButton.onClick.Count);
+        Assert.Equal(1, ((MapScreen)game.Top!).LeaveButton.onClick.Count);
 
-        playButton.onClick.Invoke();
+        game.LoadLevel(new LevelParams(0, levelId: "level-01"));
         game.StepUntilTop<GameScreen>();
         // Without advertising the revive replaces the game screen onto itself.
         game.Bus.Fire(new GameLoseSignal());

@@ -35,8 +35,9 @@ internal sealed class GameSceneFixture : IDisposable
     /// <param name="lateBindings">Bindings made after the scene's installers, replacing theirs.</param>
     /// <param name="recordAnalytics">Whether the analytics manager's level and application calls join the trace.</param>
     /// <param name="script">The keys and pointer the host polls each frame, as the window's would be; none by default.</param>
+    /// <param name="content">Changes to the loaded content before the game scene loads.</param>
     public GameSceneFixture(bool adsEnabled = true, Action<Container>? lateBindings = null, bool recordAnalytics = false,
-        ScriptedInput? script = null)
+        ScriptedInput? script = null, Action<ContentLibrary>? content = null)
     {
         Host = script is null ? new HeadlessHost() : new HeadlessHostBuilder().WithInput(script).Build();
         if (recordAnalytics)
@@ -46,6 +47,7 @@ internal sealed class GameSceneFixture : IDisposable
         Ads.IsAdsEnabled.Value = adsEnabled;
         var runtime = Host.Runtime;
         Content = GameContent.Open(ContentLibrary.DefaultRoot, LayerTable.For(runtime));
+        content?.Invoke(Content);
         runtime.Scenes.Catalog = Content.Scenes;
         runtime.Scenes.SceneLoaded += scene => Trace.Add($"scene {scene.Name} loaded");
         runtime.Scenes.SceneUnloading += scene => Trace.Add($"scene {scene.Name} unloaded");
@@ -104,9 +106,15 @@ internal sealed class GameSceneFixture : IDisposable
     public void PlayFirstLevel()
     {
         StepUntilTop<MapScreen>();
-        MainContainer.Resolve<Client.Game.Map.IMapService>().CurrentLevel = new Client.Game.Map.LevelParams(0);
-        Bus.Fire(new GameLoadLeveSignal());
+        LoadLevel(MainContainer.Resolve<Client.Game.Map.IMapService>().Biomes[0].Levels[0]);
         StepUntilTop<GameScreen>();
+    }
+
+    /// <summary>What the briefing's play does: the level becomes the map's current one and the game flow loads it.</summary>
+    public void LoadLevel(Client.Game.Map.ILevelParams level)
+    {
+        MainContainer.Resolve<Client.Game.Map.IMapService>().CurrentLevel = level;
+        Bus.Fire(new GameLoadLeveSignal());
     }
 
     public void Dispose() => Host.Dispose();
@@ -153,6 +161,7 @@ internal sealed class GameSceneFixture : IDisposable
             Container.Bind<ILoadingProgressService>().FromInstance(fixture.Progress);
             Container.Bind<IMonetizationService>().FromInstance(new RecordingMonetization(fixture.Trace));
             Container.Bind<IAdsService>().FromInstance(fixture.Ads);
+            Container.Bind<Client.Services.Payments.IPurchasesService>().FromInstance(new FakePurchasesService());
             Container.Bind<IAudioService>().FromInstance(new FakeAudioService());
             Container.Bind<IHaptics>().FromInstance(HapticsSystem.For(fixture.Host.Runtime));
             Container.Bind<IPreferences>().FromInstance(fixture.Preferences);

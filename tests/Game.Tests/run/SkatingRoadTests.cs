@@ -220,7 +220,7 @@ public sealed class SkatingRoadTests
         public void OpenLevelFromTheMap()
         {
             Game.StepUntilTop<MapScreen>();
-            ((MapScreen)Game.Top!).PlayButton!.onClick.Invoke();
+            Game.LoadLevel(new Client.Game.Map.LevelParams(0, levelId: "level-01"));
             Game.StepUntilTop<GameScreen>();
         }
 

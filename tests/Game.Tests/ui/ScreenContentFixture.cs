@@ -41,12 +41,26 @@ internal sealed class ScreenContentFixture : IDisposable
         Container.DeclareSignal<LoadingScreenOpenedSignal>();
         Container.DeclareSignal<LoadingScreenClosedSignal>();
         Container.Bind<IScreenAnimationConfig>().FromInstance(new TestUiConfig());
+        Container.Bind<Client.Game.Effects.UIConfig>().FromInstance(new Client.Game.Effects.UIConfig());
+        Container.Bind<Client.Game.Map.IMapService>().FromInstance(Map);
+        Container.Bind<Client.Game.Camera.ICameraService>().FromInstance(new StillCamera());
+        Container.DeclareSignal<Client.Game.Map.BiomeChangingSignal>();
+        Container.DeclareSignal<Client.Game.Map.BiomeChangedSignal>();
+        Container.DeclareSignal<Client.Game.Map.LeaveBiomeSignal>();
+        Container.DeclareSignal<Client.Game.GameLoadLeveSignal>();
         Container.Install<NavigationInstaller>();
         Container.Build();
         Signals = Container.Resolve<SignalBus>();
     }
 
     public HeadlessHost Host { get; }
+
+    /// <summary>The map the map and briefing screens read: one biome and a current level.</summary>
+    public FakeMapService Map { get; } = new()
+    {
+        Biomes = [new Client.Game.Map.BiomeConfig("City")],
+        CurrentLevel = new Client.Game.Map.LevelParams(0, levelId: "city-1"),
+    };
 
     public UiSystem Ui { get; }
 
@@ -83,6 +97,15 @@ internal sealed class ScreenContentFixture : IDisposable
     {
         var rect = Ui.ToWindow(element.GetComponent<RectTransform>()!.WorldRect);
         return new Vector2(rect.X + rect.Width * 0.5f, rect.Y + rect.Height * 0.5f);
+    }
+
+    private sealed class StillCamera : Client.Game.Camera.ICameraService
+    {
+        public bool IsCameraStable => true;
+
+        public Task ActivateCamera(Engine.Cameras.VirtualCamera virtualCamera, bool smooth = true) => Task.CompletedTask;
+
+        public Task ActivateMapCamera(bool openBiome) => Task.CompletedTask;
     }
 
     public void Dispose()

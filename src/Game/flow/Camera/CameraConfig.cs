@@ -1,12 +1,13 @@
 using System.Numerics;
 using Engine.Cameras;
+using Engine.Content;
 using Engine.Scenes;
 using Engine.Tweening;
 
 namespace Client.Game.Camera;
 
 /// <summary>The cameras' configuration: the player camera's turn, the distance effect, the blend table and the map's zoom to a label.</summary>
-public sealed class CameraConfig
+public sealed class CameraConfig : IValidatable
 {
     [SerializeField] private Vector3 _playerCameraRotation;
     [SerializeField] private DistanceEffectConfig _distanceEffectConfig = new();
@@ -39,6 +40,13 @@ public sealed class CameraConfig
     public float ZoomTimeToLabel => _zoomToLabelTime;
 
     public AnimationCurve ZoomToLabelCurve => _zoomToLabelCurve;
+
+    // The zoom target is the label plus this along the camera's view: only a negative distance stops short of the label.
+    public void Validate(ValidationContext context)
+    {
+        if (!(_zoomToLabelDistance < 0f))
+            context.Error(nameof(_zoomToLabelDistance), $"must be negative, is {_zoomToLabelDistance}");
+    }
 
     /// <summary>The records bound as instances: this configuration, then the distance effect's.</summary>
     public object[] GetConfigs() => [this, _distanceEffectConfig];

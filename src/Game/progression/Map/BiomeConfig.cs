@@ -1,4 +1,7 @@
+using Client.Common;
+using Client.Game.Levels;
 using Client.Game.Payments.Purchases.PriceVariants;
+using Client.UI.Map;
 using Engine.Content;
 using Engine.Mathematics;
 using Engine.Scenes;
@@ -11,6 +14,7 @@ public sealed class BiomeConfig : IAfterLoad
     [SerializeField] private string _title = "";
     [SerializeField] private Color _color;
     [SerializeField] private List<ILevelParams> _levels = [];
+    [SerializeField] private SerializedDictionary<LevelType, BaseLabel> _labelPrefabs = [];
 
     public BiomeConfig()
     {
@@ -48,4 +52,10 @@ public sealed class BiomeConfig : IAfterLoad
             }
         }
     }
+
+    /// <summary>The label template per level type, in authoring order.</summary>
+    public IReadOnlyDictionary<LevelType, BaseLabel> LabelPrefabs => _labelPrefabs;
+
+    /// <summary>Sets the label template of a level type, for maps made in code.</summary>
+    public void SetLabelPrefab(LevelType levelType, BaseLabel template) => _labelPrefabs[levelType] = template;
 }

@@ -39,7 +39,11 @@ public class LevelParams : ILevelParams, IValidatable
 
     public QuestConfig? Quest => _quest;
 
-    public IPrice[] UnlockPrices => _unlockPrices;
+    public IPrice[] UnlockPrices
+    {
+        get => _unlockPrices;
+        init => _unlockPrices = value;
+    }
 
     public BiomeConfig? BiomeConfig { get; set; }
 

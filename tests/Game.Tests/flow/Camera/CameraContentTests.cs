@@ -36,4 +36,17 @@ public class CameraContentTests
 
         Assert.Contains((FILE, "_cameraConfig._distanceEffectConfig." + field, message), content.Errors.Select(e => (e.File, e.Path, e.Message)));
     }
+
+    [Theory]
+    [InlineData("0", "must be negative, is 0")]
+    [InlineData("6", "must be negative, is 6")]
+    public void A_zoom_to_a_label_that_would_fly_past_it_is_rejected(string distance, string message)
+    {
+        using var copy = new ContentCopy().Edit(FILE, text => text.Replace("\"_zoomToLabelDistance\": -14", $"\"_zoomToLabelDistance\": {distance}", StringComparison.Ordinal));
+        var content = copy.Library();
+
+        content.Assets.LoadAll();
+
+        Assert.Contains((FILE, "_cameraConfig._zoomToLabelDistance", message), content.Errors.Select(e => (e.File, e.Path, e.Message)));
+    }
 }

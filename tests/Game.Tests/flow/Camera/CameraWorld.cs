@@ -150,6 +150,8 @@ internal sealed class FakeMap : FakeMapService, IMapView
 
     public VirtualCamera MapCamera { get; }
 
+    public void ShowBiomeTitles() => _trace.Add("ShowBiomeTitles");
+
     public async Task ShowBiome(int biomeId)
     {
         await Engine.Async.Wait.NextFrame();

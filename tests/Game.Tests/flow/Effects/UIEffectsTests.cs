@@ -97,7 +97,7 @@ public sealed class UIEffectsTests : IDisposable
         pointer.Transform.SetParent(template.Transform, worldPositionStays: false);
         Set(template.GetComponent<PointerOnLevelEffect>()!, "_pointer", pointer);
         _templates.Add(template);
-        _map.Labels.Add(new Label(false, new Vector3(3f, 0f, 5f)));
+        _map.Labels.Add(new FakeLevelLabel(false, new Vector3(3f, 0f, 5f)));
         var camera = new GameObject("Main Camera").AddComponent<RenderCamera>();
         camera.Transform.Position = new Vector3(1f, 2f, -10f);
 
@@ -182,8 +182,6 @@ public sealed class UIEffectsTests : IDisposable
 
         public override void Init(Container container, GameObject zoneObject) => Inits++;
     }
-
-    private sealed record Label(bool Available, Vector3 Position) : ILevelLabel;
 
     private sealed class FakeLabelsMap : FakeMapService;
 }

@@ -169,7 +169,7 @@ public sealed class MapServiceTests : FrameLoopTest
     public void A_label_registered_twice_is_listed_once()
     {
         var service = World().Service;
-        var label = new FakeLabel();
+        var label = new FakeLevelLabel();
 
         service.RegisterLevelLabel(label);
         service.RegisterLevelLabel(label);
@@ -177,12 +177,5 @@ public sealed class MapServiceTests : FrameLoopTest
         Assert.Equal([label], service.LevelLabels);
         service.UnRegisterLevelLabel(label);
         Assert.Empty(service.LevelLabels);
-    }
-
-    private sealed class FakeLabel : ILevelLabel
-    {
-        public bool Available => true;
-
-        public System.Numerics.Vector3 Position => default;
     }
 }

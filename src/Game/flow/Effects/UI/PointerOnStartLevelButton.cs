@@ -1,6 +1,6 @@
 using System.Numerics;
 using Client.UI.Navigation;
-using Client.UI.Screens;
+using Client.UI.Screens.LevelBriefingScreen;
 using Engine.Injection;
 using Engine.Scenes;
 using Engine.UI;

@@ -1,62 +1,159 @@
-using Client.Game;
-using Client.Game.Levels;
+using Client.Game.Camera;
 using Client.Game.Map;
+using Client.UI.Animations;
 using Client.UI.Components;
+using Engine.Async;
 using Engine.Diagnostics;
 using Engine.Injection;
 using Engine.Scenes;
 using Engine.Signals;
+using Engine.UI;
 
 namespace Client.UI.Screens;
 
 /// <summary>
-/// Interim stand-in for the map screen: its play button picks the map's first level and its boss button the map's
-/// boss level, and each asks for it, as a tap on a level label and the briefing's play would. The user-interface
-/// issue replaces it with the map's labels and the briefing.
+/// The UI over the map: the map's name, the title of the highest opened or the shown biome on its colour, one group
+/// of elements for the overview and one for an open biome, the leave button back to the overview and the settings
+/// button. It keeps the map blocked until it has finished appearing, and from its blur on.
 /// </summary>
 public sealed class MapScreen : BaseAnimatedScreen
 {
-    [Inject(Optional = true)] private SignalBus? _signalBus = null;
-    [Inject(Optional = true)] private IMapService? _mapService = null;
-    [SerializeField] private AnimationButton? _playButton = null;
-    [SerializeField] private AnimationButton? _bossButton = null;
+    private const string SETTINGS_SCREEN = "SettingsScreen";
 
-    public AnimationButton? PlayButton => _playButton;
+    [Inject] private SignalBus _signalBus = null!;
+    [Inject] private IMapService _mapService = null!;
+    [Inject] private ICameraService _cameraService = null!;
+    [SerializeField] private AnimationButton _leaveButton = null!;
+    [SerializeField] private Text _biomeField = null!;
+    [SerializeField] private Text _mapField = null!;
+    [SerializeField] private AnimationButton _settingsButton = null!;
+    [SerializeField] private Image _biomeTitleBackground = null!;
+    [SerializeField] private BaseAnimationElement _closeBiomeButtonAnimation = null!;
+    [SerializeField] private BaseAnimationElement[] _biomeAnimationElements = [];
+    [SerializeField] private BaseAnimationElement[] _mapAnimationElements = [];
 
-    public AnimationButton? BossButton => _bossButton;
+    public AnimationButton LeaveButton => _leaveButton;
 
-    protected override void Awake()
+    public AnimationButton SettingsButton => _settingsButton;
+
+    public Text BiomeField => _biomeField;
+
+    public override void OnFocus(Action? callback)
     {
-        base.Awake();
-        ListenWhileFocused(_playButton?.onClick, Play);
-        ListenWhileFocused(_bossButton?.onClick, PlayBoss);
+        base.OnFocus(callback);
+        _leaveButton.onClick.RemoveAllListeners();
+        _settingsButton.onClick.RemoveAllListeners();
+        _leaveButton.onClick.AddListener(Leave);
+        _settingsButton.onClick.AddListener(OpenSettings);
     }
 
-    private void Play() => Load(FindLevel(static _ => true, "first"));
-
-    private void PlayBoss() => Load(FindLevel(static level => level.LevelType == LevelType.Boss, "boss"));
-
-    private ILevelParams? FindLevel(Func<ILevelParams, bool> wanted, string what)
+    public override void OnBlur(Action? callback)
     {
-        if (_mapService is null)
-            return null;
-        foreach (var biome in _mapService.Biomes)
+        _mapService.IsMapBlocked = true;
+        HideAll(_biomeAnimationElements);
+        HideAll(_mapAnimationElements);
+        _closeBiomeButtonAnimation.Hide().Forget(this);
+        _leaveButton.onClick.RemoveListener(Leave);
+        _settingsButton.onClick.RemoveListener(OpenSettings);
+        base.OnBlur(callback);
+    }
+
+    public override void ShowAnimationComplete()
+    {
+        base.ShowAnimationComplete();
+        SwitchAndUnblock().Forget(this);
+    }
+
+    protected override void OnEnable()
+    {
+        _signalBus.Subscribe<BiomeChangedSignal>(BiomeChangedHandler);
+        _signalBus.Subscribe<BiomeChangingSignal>(BiomeChangingHandler);
+        foreach (var element in _biomeAnimationElements)
+            element.ResetPosition();
+        foreach (var element in _mapAnimationElements)
+            element.ResetPosition();
+        _closeBiomeButtonAnimation.ResetPosition();
+        _mapService.IsMapBlocked = true;
+        _mapField.Value = _mapService.CurrentMap.MapName;
+        SetTitle(_mapService.CurrentBiomeIndex);
+    }
+
+    protected override void OnDisable()
+    {
+        _signalBus.Unsubscribe<BiomeChangedSignal>(BiomeChangedHandler);
+        _signalBus.Unsubscribe<BiomeChangingSignal>(BiomeChangingHandler);
+        _mapService.IsMapBlocked = true;
+    }
+
+    private async Task SwitchAndUnblock()
+    {
+        await SwitchMapElements();
+        _mapService.IsMapBlocked = false;
+    }
+
+    private async Task SwitchMapElements()
+    {
+        if (_mapService.IsBiomeOpened)
         {
-            foreach (var level in biome.Levels)
-            {
-                if (wanted(level))
-                    return level;
-            }
+            HideGroup(_mapAnimationElements).Forget(this);
+            await ShowGroup(_biomeAnimationElements);
+            _closeBiomeButtonAnimation.Show().Forget(this);
+            return;
         }
-        Log.Warning($"Map screen: the map has no {what} level to play.");
-        return null;
+        HideGroup(_biomeAnimationElements).Forget(this);
+        await ShowGroup(_mapAnimationElements);
+        _mapService.MapView?.ShowBiomeTitles();
     }
 
-    private void Load(ILevelParams? level)
+    private void BiomeChangingHandler(BiomeChangingSignal signal)
     {
-        if (_signalBus is null || _mapService is null || level is null)
-            return;
-        _mapService.CurrentLevel = level;
-        _signalBus.Fire(new GameLoadLeveSignal());
+        SetTitle(signal.BiomeIndex);
+        HideAll(_mapAnimationElements);
+        ShowAll(_biomeAnimationElements);
     }
+
+    private void BiomeChangedHandler() => _closeBiomeButtonAnimation.Show().Forget(this);
+
+    private void Leave()
+    {
+        if (!_cameraService.IsCameraStable)
+            return;
+        _signalBus.Fire(new LeaveBiomeSignal());
+        _closeBiomeButtonAnimation.Hide().Forget(this);
+        ShowAll(_mapAnimationElements);
+        HideAll(_biomeAnimationElements);
+    }
+
+    private void OpenSettings()
+    {
+        if (Navigator is { } navigator && navigator.HasScreen(SETTINGS_SCREEN))
+            navigator.Push(SETTINGS_SCREEN);
+        else
+            Log.Warning($"Map screen: no '{SETTINGS_SCREEN}' to open yet; the settings tap is ignored.");
+    }
+
+    private void SetTitle(int biomeIndex)
+    {
+        var biomes = _mapService.Biomes;
+        if (biomeIndex < 0 || biomeIndex >= biomes.Length)
+            return;
+        _biomeField.Value = biomes[biomeIndex].Title;
+        _biomeTitleBackground.Color = biomes[biomeIndex].Color;
+    }
+
+    private static void ShowAll(BaseAnimationElement[] elements)
+    {
+        foreach (var element in elements)
+            element.Show().Forget(element);
+    }
+
+    private static void HideAll(BaseAnimationElement[] elements)
+    {
+        foreach (var element in elements)
+            element.Hide().Forget(element);
+    }
+
+    private static Task ShowGroup(BaseAnimationElement[] elements) => Task.WhenAll(Array.ConvertAll(elements, static e => e.Show()));
+
+    private static Task HideGroup(BaseAnimationElement[] elements) => Task.WhenAll(Array.ConvertAll(elements, static e => e.Hide()));
 }
