@@ -44,7 +44,7 @@ public sealed class ProjectCompositionTests : IDisposable
 
         Type[] created =
         [
-            typeof(PurchasesService), typeof(RewardsService), typeof(FreePurchaseProcessor), typeof(ManualPurchaseProcessor),
+            typeof(PurchasesService), typeof(FreePurchaseProcessor), typeof(ManualPurchaseProcessor),
             typeof(OstrelAnalyticsAdapter),
             typeof(DataBaseService), typeof(ObjectivesService), typeof(RemoteConfig),
             typeof(OstrelAdsAdapter), typeof(AdsService), typeof(AppSessionService), typeof(Bootstrap),

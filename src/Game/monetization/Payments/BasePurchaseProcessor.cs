@@ -1,9 +1,18 @@
+using Engine.Injection;
+
 namespace Client.Services.Payments;
 
-/// <summary>The processor of the price variant <typeparamref name="T"/>; it announces itself when it is built.</summary>
+/// <summary>
+/// The processor of the price variant <typeparamref name="T"/>; it registers with the purchases service of the
+/// container that builds it.
+/// </summary>
 public abstract class BasePurchaseProcessor<T> : IPurchaseProcessor where T : class, IPrice
 {
-    protected BasePurchaseProcessor() => IPaymentsProcessor<IPurchaseProcessor>.Register(this);
+    // Without payments services in reach of the building container the processor registers nowhere.
+    [Inject(Optional = true)] private IProcessorRegistry<IPurchaseProcessor>? _registry = null;
+
+    [Inject]
+    private void RegisterWithContainer() => _registry?.Register(this);
 
     public Type PriceType => typeof(T);
 

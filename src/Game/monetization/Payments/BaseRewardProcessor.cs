@@ -1,9 +1,18 @@
+using Engine.Injection;
+
 namespace Client.Services.Payments;
 
-/// <summary>The processor of the reward variant <typeparamref name="T"/>; it announces itself when it is built.</summary>
+/// <summary>
+/// The processor of the reward variant <typeparamref name="T"/>; it registers with the rewards service of the
+/// container that builds it.
+/// </summary>
 public abstract class BaseRewardProcessor<T> : IRewardProcessor where T : class, IReward
 {
-    protected BaseRewardProcessor() => IPaymentsProcessor<IRewardProcessor>.Register(this);
+    // Without payments services in reach of the building container the processor registers nowhere.
+    [Inject(Optional = true)] private IProcessorRegistry<IRewardProcessor>? _registry = null;
+
+    [Inject]
+    private void RegisterWithContainer() => _registry?.Register(this);
 
     public Type RewardType => typeof(T);
 

@@ -1,7 +1,7 @@
 namespace Client.Services.Payments;
 
 /// <summary>Tests, pays and labels the prices of one concrete variant class.</summary>
-public interface IPurchaseProcessor : IPaymentsProcessor<IPurchaseProcessor>
+public interface IPurchaseProcessor
 {
     Type PriceType { get; }
 

@@ -1,7 +1,7 @@
 namespace Client.Services.Payments;
 
 /// <summary>Tests and grants the rewards of one concrete variant class.</summary>
-public interface IRewardProcessor : IPaymentsProcessor<IRewardProcessor>
+public interface IRewardProcessor
 {
     Type RewardType { get; }
 

@@ -1,10 +1,8 @@
 namespace Client.Services.Payments;
 
 /// <summary>Tests and grants rewards by handing each to the processor of its exact class.</summary>
-public interface IRewardsService
+public interface IRewardsService : IProcessorRegistry<IRewardProcessor>
 {
-    void Register(IRewardProcessor processor);
-
     bool CanReceive(IReward? reward);
 
     bool CanReceive(IReadOnlyList<IReward> rewards);

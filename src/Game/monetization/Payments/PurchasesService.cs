@@ -1,14 +1,12 @@
 namespace Client.Services.Payments;
 
-/// <summary>Registers every purchase processor announced while it lives and dispatches prices to them.</summary>
-public sealed class PurchasesService : IPurchasesService, IDisposable
+/// <summary>Takes the purchase processors of its container and dispatches prices to them.</summary>
+public sealed class PurchasesService : IPurchasesService, IProcessorRegistry<IPurchaseProcessor>
 {
     public const string NO_PROCESSOR_LABEL = "NONE";
 
     private readonly VariantDispatch<IPrice, IPurchaseProcessor> _processors =
         new(static (processor, price) => processor.CanPurchase(price), static (processor, price) => processor.TryPurchase(price));
-
-    public PurchasesService() => IPaymentsProcessor<IPurchaseProcessor>.OnRegister += Register;
 
     public void Register(IPurchaseProcessor processor) => _processors.Register(processor.PriceType, processor);
 
@@ -56,6 +54,4 @@ public sealed class PurchasesService : IPurchasesService, IDisposable
 
     public string GetPriceString(IPrice? price) =>
         _processors.TryGetProcessor(price, out var processor) ? processor.GetPriceString(price!) : NO_PROCESSOR_LABEL;
-
-    public void Dispose() => IPaymentsProcessor<IPurchaseProcessor>.OnRegister -= Register;
 }

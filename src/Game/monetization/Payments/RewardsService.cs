@@ -1,12 +1,10 @@
 namespace Client.Services.Payments;
 
-/// <summary>Registers every reward processor announced while it lives and dispatches rewards to them.</summary>
-public sealed class RewardsService : IRewardsService, IDisposable
+/// <summary>Takes the reward processors of its container and dispatches rewards to them.</summary>
+public sealed class RewardsService : IRewardsService
 {
     private readonly VariantDispatch<IReward, IRewardProcessor> _processors =
         new(static (processor, reward) => processor.CanReceive(reward), static (processor, reward) => processor.TryReceive(reward));
-
-    public RewardsService() => IPaymentsProcessor<IRewardProcessor>.OnRegister += Register;
 
     public void Register(IRewardProcessor processor) => _processors.Register(processor.RewardType, processor);
 
@@ -19,6 +17,4 @@ public sealed class RewardsService : IRewardsService, IDisposable
     public Task<bool> TryReceive(IReward? reward) => _processors.TryRun(reward);
 
     public Task<bool> TryReceive(IReadOnlyList<IReward> rewards) => _processors.TryRun(rewards);
-
-    public void Dispose() => IPaymentsProcessor<IRewardProcessor>.OnRegister -= Register;
 }

@@ -97,7 +97,6 @@ internal sealed class OfferScreenRig : IDisposable
     public void Dispose()
     {
         Container.Dispose();
-        Payments.Dispose();
         Host.Dispose();
     }
 }

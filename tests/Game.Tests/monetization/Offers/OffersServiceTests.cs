@@ -23,11 +23,7 @@ public sealed class OffersServiceTests : IDisposable
         _rig.BuildGameProcessors();
     }
 
-    public void Dispose()
-    {
-        _rig.Dispose();
-        _host.Dispose();
-    }
+    public void Dispose() => _host.Dispose();
 
     [Fact]
     public async Task An_empty_offer_is_received_every_time_and_listeners_hear_each_grant()
@@ -59,7 +55,7 @@ public sealed class OffersServiceTests : IDisposable
         _rig.AddOffer("no_ads", [], [new NoAdsReward()]);
         Assert.True(await _rig.Offers.TryReceiveOffer("no_ads"));
 
-        using var restarted = new PaymentsRig(soft: 100, _preferences);
+        var restarted = new PaymentsRig(soft: 100, _preferences);
         restarted.AddOffer("no_ads", [], [new NoAdsReward()]);
         restarted.BuildGameProcessors(new GameObject("Navigator", null).AddComponent<Navigator>());
 

@@ -5,7 +5,7 @@ using Client.Services.Payments;
 
 namespace Game.Tests.monetization.Payments;
 
-public sealed class LevelPricesTests : IDisposable
+public sealed class LevelPricesTests
 {
     private readonly FakeMapService _map = new();
     private readonly FakeQuestService _quests = new();
@@ -13,11 +13,9 @@ public sealed class LevelPricesTests : IDisposable
 
     public LevelPricesTests()
     {
-        _ = new LevelPricePurchaseProcessor(_map);
-        _ = new ExperiencePricePurchaseProcessor(_map, _quests);
+        _purchases.Register(new LevelPricePurchaseProcessor(_map));
+        _purchases.Register(new ExperiencePricePurchaseProcessor(_map, _quests));
     }
-
-    public void Dispose() => _purchases.Dispose();
 
     [Fact]
     public void An_experience_price_of_zero_is_always_payable_and_labelled_0()

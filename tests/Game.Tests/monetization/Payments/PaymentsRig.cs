@@ -63,9 +63,10 @@ internal sealed class FakeChestService : IChestService
 
 /// <summary>
 /// The project's purchases, rewards and offers services over real currencies (Soft and Hard, balances in memory),
-/// with fakes for everything else; <see cref="BuildGameProcessors"/> makes the game scene's processors.
+/// with fakes for everything else; <see cref="BuildGameProcessors"/> makes the game scene's processors and registers them
+/// as its container would.
 /// </summary>
-internal sealed class PaymentsRig : IDisposable
+internal sealed class PaymentsRig
 {
     public PaymentsRig(int soft = 100, InMemoryPreferences? preferences = null)
     {
@@ -78,8 +79,8 @@ internal sealed class PaymentsRig : IDisposable
         }), Preferences);
         Bus.Subscribe<CurrencyUpdateSignal>(Signals.Add);
         Offers = new OffersService(OffersConfig, Rewards, Purchases, Preferences);
-        _ = new FreePurchaseProcessor();
-        _ = new ManualPurchaseProcessor();
+        Purchases.Register(new FreePurchaseProcessor());
+        Purchases.Register(new ManualPurchaseProcessor());
     }
 
     public InMemoryPreferences Preferences { get; }
@@ -113,20 +114,20 @@ internal sealed class PaymentsRig : IDisposable
     /// <summary>The game scene's processors, in its installer's order; the offer price only with a navigator.</summary>
     public void BuildGameProcessors(INavigator? navigator = null)
     {
-        _ = new AdsPurchaseProcessor(Ads, Objectives);
-        _ = new CurrencyPurchaseProcessor(Currency);
+        Purchases.Register(new AdsPurchaseProcessor(Ads, Objectives));
+        Purchases.Register(new CurrencyPurchaseProcessor(Currency));
         if (navigator is not null)
-            _ = new OfferPurchaseProcessor(Offers, navigator);
-        _ = new FreeChestPurchaseProcessor(Chests);
-        _ = new CurrencyRewardProcessor(Currency);
-        _ = new CurrencyRewardRangeProcessor(Currency);
-        _ = new NoAdsRewardProcessor(Ads);
-        _ = new ObjectivesPremiumRewardProcessor(Objectives);
-        _ = new OfferSkinsRewardProcessor(Skins);
-        _ = new PremiumLevelsRewardProcessor();
-        _ = new RandomSkinRewardProcessor(Skins);
-        _ = new NewBiomeRewardProcessor(Map);
-        _ = new ChestRewardProcessor(Chests);
+            Purchases.Register(new OfferPurchaseProcessor(Offers, navigator));
+        Purchases.Register(new FreeChestPurchaseProcessor(Chests));
+        Rewards.Register(new CurrencyRewardProcessor(Currency));
+        Rewards.Register(new CurrencyRewardRangeProcessor(Currency));
+        Rewards.Register(new NoAdsRewardProcessor(Ads));
+        Rewards.Register(new ObjectivesPremiumRewardProcessor(Objectives));
+        Rewards.Register(new OfferSkinsRewardProcessor(Skins));
+        Rewards.Register(new PremiumLevelsRewardProcessor());
+        Rewards.Register(new RandomSkinRewardProcessor(Skins));
+        Rewards.Register(new NewBiomeRewardProcessor(Map));
+        Rewards.Register(new ChestRewardProcessor(Chests));
     }
 
     public Offer AddOffer(string id, IPrice[] prices, IReward[] rewards)
@@ -134,11 +135,5 @@ internal sealed class PaymentsRig : IDisposable
         var offer = new Offer(id, Array.ConvertAll(prices, p => new Price(p)), Array.ConvertAll(rewards, r => new Reward(r)));
         OffersConfig.offers.Add(offer);
         return offer;
-    }
-
-    public void Dispose()
-    {
-        Purchases.Dispose();
-        Rewards.Dispose();
     }
 }

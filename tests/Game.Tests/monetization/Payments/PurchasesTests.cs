@@ -12,11 +12,7 @@ public sealed class PurchasesTests : IDisposable
     private readonly HeadlessHost _host = new();
     private readonly PaymentsRig _rig = new(soft: 100);
 
-    public void Dispose()
-    {
-        _rig.Dispose();
-        _host.Dispose();
-    }
+    public void Dispose() => _host.Dispose();
 
     /// <summary>A class derived from a variant: it has no processor of its own.</summary>
     private sealed class DerivedCurrencyPrice : CurrencyPrice;
@@ -50,7 +46,7 @@ public sealed class PurchasesTests : IDisposable
     public void The_first_processor_of_a_variant_wins()
     {
         _rig.BuildGameProcessors();
-        _ = new GenerousCurrencyProcessor();
+        _rig.Purchases.Register(new GenerousCurrencyProcessor());
 
         Assert.Equal("1000", _rig.Purchases.GetPriceString(Soft(1000)));
         Assert.False(_rig.Purchases.CanPurchase(Soft(1000)));
@@ -106,7 +102,7 @@ public sealed class PurchasesTests : IDisposable
     public async Task A_list_whose_one_payment_fails_is_false_while_the_others_have_paid()
     {
         _rig.BuildGameProcessors();
-        _ = new FailingPriceProcessor();
+        _rig.Purchases.Register(new FailingPriceProcessor());
 
         Assert.True(_rig.Purchases.CanPurchase([Soft(30), new FailingPrice()]));
         Assert.False(await _rig.Purchases.TryPurchase([Soft(30), new FailingPrice()]));

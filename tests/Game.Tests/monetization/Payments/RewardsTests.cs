@@ -16,11 +16,7 @@ public sealed class RewardsTests : IDisposable
 
     public RewardsTests() => _rig.BuildGameProcessors();
 
-    public void Dispose()
-    {
-        _rig.Dispose();
-        _host.Dispose();
-    }
+    public void Dispose() => _host.Dispose();
 
     [Theory]
     [InlineData(5, 6, 5, 5)]

@@ -154,8 +154,8 @@ public sealed class MapServiceTests : FrameLoopTest
         var world = World();
         var first = new LevelParams(0, levelId: "L1");
         var second = new LevelParams(0, levelId: "L2", unlockPrices: new LevelPrice("L1"));
-        using var purchases = new PurchasesService();
-        _ = new LevelPricePurchaseProcessor(world.Service);
+        var purchases = new PurchasesService();
+        purchases.Register(new LevelPricePurchaseProcessor(world.Service));
         Assert.False(purchases.CanPurchase(second.UnlockPrices));
 
         world.Service.CurrentLevel = first;

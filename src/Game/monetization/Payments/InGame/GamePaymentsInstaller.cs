@@ -6,8 +6,9 @@ using Engine.Injection;
 namespace Client.Game.Payments;
 
 /// <summary>
-/// The game's price and reward processors, made when the game scene's container is built: each announces itself to
-/// the project's purchases and rewards services, so no game variant can be paid or granted before that.
+/// The game's price and reward processors, made when the game scene's container is built: each registers with the
+/// project's purchases and rewards services, found through the scene container's parent, so no game variant can be
+/// paid or granted before that.
 /// </summary>
 public sealed class GamePaymentsInstaller : Installer
 {
