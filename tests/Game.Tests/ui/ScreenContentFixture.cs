@@ -41,12 +41,16 @@ internal sealed class ScreenContentFixture : IDisposable
         Container.DeclareSignal<LoadingScreenOpenedSignal>();
         Container.DeclareSignal<LoadingScreenClosedSignal>();
         Container.Bind<IScreenAnimationConfig>().FromInstance(new TestUiConfig());
+        Services.Install(Container);
         Container.Install<NavigationInstaller>();
         Container.Build();
         Signals = Container.Resolve<SignalBus>();
     }
 
     public HeadlessHost Host { get; }
+
+    /// <summary>What the run's screens take, as fakes.</summary>
+    public Screens.RunScreenServices Services { get; } = new();
 
     public UiSystem Ui { get; }
 
