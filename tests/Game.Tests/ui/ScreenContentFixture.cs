@@ -32,6 +32,7 @@ internal sealed class ScreenContentFixture : IDisposable
             .WithRenderer(Renderer)
             .Build();
         Ui = UiSystem.For(Host.Runtime);
+        Services = new Screens.RunScreenServices(() => (float)Host.Runtime.Time.TimeAsDouble);
         Content = GameContent.Open(ContentLibrary.DefaultRoot, LayerTable.For(Host.Runtime));
 
         Container = new Container(Host.Runtime);
@@ -50,7 +51,7 @@ internal sealed class ScreenContentFixture : IDisposable
     public HeadlessHost Host { get; }
 
     /// <summary>What the run's screens take, as fakes.</summary>
-    public Screens.RunScreenServices Services { get; } = new();
+    public Screens.RunScreenServices Services { get; }
 
     public UiSystem Ui { get; }
 

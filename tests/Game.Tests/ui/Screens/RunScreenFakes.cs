@@ -57,6 +57,8 @@ internal sealed class FakeChallenge(string title, bool complete = false) : IChal
 
     public Type QuestProcessorType => typeof(FakeChallenge);
 
+    public int Listeners => OnComplete?.GetInvocationList().Length ?? 0;
+
     public void Complete()
     {
         IsComplete = true;
@@ -87,7 +89,15 @@ internal sealed class FakeQuestService : IQuestService, IChallengesProcessor, IG
 
     public IReadOnlyList<IChallenge> Challenges => Running;
 
-    public void Init() => Inits++;
+    /// <summary>Makes the next init fail, as a broken quest would.</summary>
+    public bool FailInit { get; set; }
+
+    public void Init()
+    {
+        Inits++;
+        if (FailInit)
+            throw new InvalidOperationException("quest broken");
+    }
 
     public QuestData GetQuestResultData(string levelId, string questId) => default;
 
