@@ -179,4 +179,18 @@ public sealed class ScoreWidgetTests
         fixture.Host.Step(24);
         Assert.True(popup.Alpha > 0.9f, $"alpha {popup.Alpha}");
     }
+
+    [Fact]
+    public void A_counter_without_a_positive_duration_is_rejected_naming_the_template_and_field()
+    {
+        const string FILE = "templates/screens/game.template.json";
+        // The total's counter: the only 0.5 s duration that follows a reference to "#total".
+        const string TOTAL = "\"#total\"\n                  },\n                  \"_duration\": ";
+        using var copy = new core.ContentCopy().Edit(FILE, text => text.Replace(TOTAL + "0.5", TOTAL + "0", StringComparison.Ordinal));
+        var content = copy.Library();
+
+        content.Templates.LoadAll();
+
+        Assert.Contains(content.Errors, e => e.File == FILE && e.Path.EndsWith("_duration", StringComparison.Ordinal) && e.Message == "must be greater than 0 (is 0)");
+    }
 }
