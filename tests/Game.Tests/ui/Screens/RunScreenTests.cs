@@ -152,6 +152,32 @@ public sealed class RunScreenTests
         Assert.False(OnScreen(run, toast.TextField), "the toast never left");
     }
 
+    [Fact]
+    public void The_score_panels_follow_the_chain_and_the_multiplier_from_two_with_the_authored_titles()
+    {
+        using var run = new Run();
+        var screen = run.Navigator.Push<GameScreen>();
+        var titles = screen.GetComponentInChildren<Client.UI.Components.MultiplierView>()!;
+        var groups = screen.GetComponentInChildren<Client.UI.Components.ScoreView>()!.GameObject.GetComponentsInChildren<Engine.UI.CanvasGroup>();
+        var (chain, multiplier) = (groups[0], groups[1]);
+        Assert.True(titles.Datas.Length >= 4 && titles.Datas.All(d => d.Title.Length > 0 && d.FontSize > 0 && d.Color.A > 0));
+        var title = titles.GameObject.GetComponentsInChildren<Engine.UI.Text>()[^1];
+
+        run.Services.Score.CurrentPointsRxProperty.Value = 40;
+        run.Services.Score.MultiplyRxProperty.Value = 3;
+        run.Fixture.Host.Step(10);
+        Assert.Equal((1f, 1f), (chain.Alpha, multiplier.Alpha));
+        Assert.Equal(titles.GetMplData(3).Title, title.Value);
+
+        // A bank: the total takes the chain, both panels leave, the popup keeps its title.
+        run.Services.Score.AllPointsRxProperty.Value = 120;
+        run.Services.Score.CurrentPointsRxProperty.Value = 0;
+        run.Services.Score.MultiplyRxProperty.Value = 1;
+        run.Fixture.Host.Step(10);
+        Assert.Equal((0f, 0f), (chain.Alpha, multiplier.Alpha));
+        Assert.Equal(titles.GetMplData(3).Title, title.Value);
+    }
+
     private static bool OnScreen(Run run, Engine.UI.Text text)
     {
         var rect = run.Fixture.Ui.ToWindow(text.RectTransform.WorldRect);

@@ -25,6 +25,9 @@ public sealed class ScoreView : Component
     private Action<int>? _onAllPoints;
     private Action<int>? _onCurrentPoints;
     private Action<int>? _onMultiplier;
+    // The alpha each panel last faded to: a chain that grows every frame of a grind starts no new fade.
+    private float _currentPointsAlpha = float.NaN;
+    private float _multiplyAlpha = float.NaN;
 
     public float FadeDuration => _fadeDuration;
 
@@ -52,9 +55,9 @@ public sealed class ScoreView : Component
 
     private void Reset()
     {
+        _currentPointsAlpha = float.NaN;
+        _multiplyAlpha = float.NaN;
         UpdateAllPoints(0);
-        Fade(_currentPointsCanvasGroup, 0f);
-        Fade(_multiplyCanvasGroup, 0f);
         if (_currentPointsCanvasGroup is not null)
             _currentPointsCanvasGroup.Alpha = 0f;
         if (_multiplyCanvasGroup is not null)
@@ -66,20 +69,20 @@ public sealed class ScoreView : Component
     {
         if (_allPointsEffect is not null)
             _allPointsEffect.Value = value;
-        Fade(_currentPointsCanvasGroup, 0f);
-        Fade(_multiplyCanvasGroup, 0f);
+        Fade(_currentPointsCanvasGroup, 0f, ref _currentPointsAlpha);
+        Fade(_multiplyCanvasGroup, 0f, ref _multiplyAlpha);
     }
 
     private void UpdateCurrentPoints(int value)
     {
-        Fade(_currentPointsCanvasGroup, value != 0 ? 1f : 0f);
+        Fade(_currentPointsCanvasGroup, value != 0 ? 1f : 0f, ref _currentPointsAlpha);
         if (value != 0 && _currentPointsEffect is not null)
             _currentPointsEffect.Value = value;
     }
 
     private void UpdateMultiplier(int value)
     {
-        Fade(_multiplyCanvasGroup, value < MIN_SHOWN_MULTIPLIER ? 0f : 1f);
+        Fade(_multiplyCanvasGroup, value < MIN_SHOWN_MULTIPLIER ? 0f : 1f, ref _multiplyAlpha);
         if (value < MIN_SHOWN_MULTIPLIER)
             return;
         if (_multiplyPointsEffect is not null)
@@ -88,10 +91,11 @@ public sealed class ScoreView : Component
     }
 
     // The newest fade of a panel wins: an older one still running is stopped first.
-    private void Fade(CanvasGroup? group, float alpha)
+    private void Fade(CanvasGroup? group, float alpha, ref float lastAlpha)
     {
-        if (group is null)
+        if (group is null || alpha == lastAlpha)
             return;
+        lastAlpha = alpha;
         Tweens.Kill(group);
         group.DoFade(alpha, _fadeDuration);
     }
