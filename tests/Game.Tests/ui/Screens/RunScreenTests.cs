@@ -178,6 +178,35 @@ public sealed class RunScreenTests
         Assert.Equal(titles.GetMplData(3).Title, title.Value);
     }
 
+    [Fact]
+    public void A_drag_on_the_joystick_area_spins_only_while_a_skater_is_in_play_and_a_hide_stops_it()
+    {
+        using var run = new Run();
+        run.Services.Config.DelayBeforeStartGame = 0;
+        var screen = run.Navigator.Push<GameScreen>();
+        run.StepUntil(() => run.Lines.Contains("start"));
+        var centre = run.Fixture.WindowCentre(screen.RotationJoystick!);
+        var input = run.Services.Input;
+
+        run.Fixture.Input.PressPointer(centre);
+        run.Fixture.Host.Step();
+        run.Fixture.Input.MovePointer(centre + new System.Numerics.Vector2(screen.RotationJoystick!.Joystick!.HandleRange, 0f));
+        run.Fixture.Host.Step(2);
+        Assert.Equal(0f, input.HorizontalValue);
+
+        run.Services.Skins.Spawn();
+        run.Fixture.Host.Step();
+        Assert.Equal(1f, input.HorizontalValue);
+
+        run.Fixture.Input.ReleasePointer();
+        run.Fixture.Host.Step();
+        Assert.Equal(0f, input.HorizontalValue);
+        input.SetHorizontalValue(0.5f);
+        run.Navigator.Pop();
+        run.Fixture.Host.Step(30);
+        Assert.Equal(0.5f, input.HorizontalValue);
+    }
+
     private static bool OnScreen(Run run, Engine.UI.Text text)
     {
         var rect = run.Fixture.Ui.ToWindow(text.RectTransform.WorldRect);
