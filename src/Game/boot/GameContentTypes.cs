@@ -31,7 +31,7 @@ namespace Client.Startup;
 public static class GameContentTypes
 {
     public static TypeRegistry Register(TypeRegistry types) =>
-        QuestContentTypes.Register(GrindContentTypes.Register(BossContentTypes.Register(SkaterContentTypes.Register(GameFlowContentTypes.Register(UiContentTypes.Register(AudioServiceContentTypes.Register(AudioContentTypes.Register(AnimationContentTypes.Register(types)))))))))
+        QuestContentTypes.Register(GrindContentTypes.Register(BossContentTypes.Register(SkaterContentTypes.Register(GameFlowContentTypes.Register(RunUiContentTypes.Register(UiContentTypes.Register(AudioServiceContentTypes.Register(AudioContentTypes.Register(AnimationContentTypes.Register(types))))))))))
         .Register<SceneContext>(nameof(SceneContext))
         // Start-up and the boot screen.
         .Register<ProjectContextConfig>(nameof(ProjectContextConfig))

@@ -29,7 +29,7 @@ public sealed class GameMasterRoadTests
         Assert.Equal(1f, game.Progress.GlobalProgressValue.Value);
         Assert.Equal(1, game.Navigator.Count);
         Assert.Same(game.MainScene, Assert.IsType<Navigator>(game.Navigator).GameObject.Scene);
-        Assert.Equal(0, game.Host.LogCapture.Count(LogLevel.Error));
+        Assert.True(0 == game.Host.LogCapture.Count(LogLevel.Error), string.Join("\n", game.Host.LogCapture.Entries));
     }
 
     [Fact]
@@ -90,7 +90,7 @@ public sealed class GameMasterRoadTests
     }
 
     [Fact]
-    public void Loading_the_maps_first_level_from_the_map_screen_plays_it_and_the_game_screens_map_button_leaves_it()
+    public void Loading_the_maps_first_level_from_the_map_screen_plays_it_and_the_pause_screens_map_button_leaves_it()
     {
         using var game = new GameSceneFixture();
         game.StepUntilTop<MapScreen>();
@@ -103,7 +103,9 @@ public sealed class GameMasterRoadTests
         Assert.Same(map.Biomes[0].Levels[0], map.CurrentLevel);
         Assert.Equal(1, map.CurrentLevelNumber);
 
-        ((GameScreen)game.Top!).MapButton!.onClick.Invoke();
+        ((GameScreen)game.Top!).PauseButton!.onClick.Invoke();
+        game.StepUntilTop<PauseScreen>();
+        ((PauseScreen)game.Top!).BackToMapButton!.onClick.Invoke();
         game.StepUntilTop<MapScreen>();
 
         Assert.Contains("GameLeave level_finish_end_lose", game.Trace);
@@ -119,7 +121,7 @@ public sealed class GameMasterRoadTests
         Assert.Equal(0, game.Navigator.Count);
         game.Trace.Clear();
 
-        game.Bus.Fire(new GameWinSignal());
+        // The run answers the finish with its win once its win delay has passed.
         game.StepUntilTop<WinScreen>();
         Assert.Equal(["placement level_finish", "placement level_finish_win", "objective LEVEL_END 1", "objective LEVEL_WIN 1", "show WinScreen"],
             game.Trace.Where(t => !t.StartsWith("hide", StringComparison.Ordinal)));
@@ -185,10 +187,12 @@ public sealed class GameMasterRoadTests
         game.Bus.Fire(new GameLoseSignal());
         game.StepUntil(() => game.Lines("placement level_revive").Count == 1);
         game.Host.Step(5);
-        var mapButton = ((GameScreen)game.Top!).MapButton!;
-        Assert.Equal(1, mapButton.onClick.Count);
+        var pauseButton = ((GameScreen)game.Top!).PauseButton!;
+        Assert.Equal(1, pauseButton.onClick.Count);
 
-        mapButton.onClick.Invoke();
+        pauseButton.onClick.Invoke();
+        game.StepUntilTop<PauseScreen>();
+        ((PauseScreen)game.Top!).BackToMapButton!.onClick.Invoke();
         game.StepUntilTop<MapScreen>();
         Assert.Single(game.Lines("GameLeave"));
     }

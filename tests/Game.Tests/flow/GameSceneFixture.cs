@@ -100,7 +100,11 @@ internal sealed class GameSceneFixture : IDisposable
             throw new Xunit.Sdk.XunitException("Condition not reached; trace:\n" + string.Join("\n", Trace));
     }
 
-    public void StepUntilTop<T>() where T : class, IScreen => StepUntil(() => Top is T && ((BaseAnimatedScreen)Top).IsAppearWithAnimations);
+    public void StepUntilTop<T>() where T : class, IScreen => StepUntil(() => Top is T && HasAppeared(Top));
+
+    /// <summary>An animated screen has appeared when it says so; a fading one once its fade-in is complete.</summary>
+    public static bool HasAppeared(IScreen screen) =>
+        screen is BaseAnimatedScreen animated ? animated.IsAppearWithAnimations : screen is BaseScreen { CanvasGroup.Alpha: >= 1f };
 
     /// <summary>From start-up through the map into the first level, until the game screen is on top.</summary>
     public void PlayFirstLevel()

@@ -2,13 +2,17 @@ using System.Numerics;
 using Client.Game;
 using Client.Game.Boosters;
 using Client.Game.Levels;
+using Client.Game.Map;
 using Client.Game.Player;
 using Client.Game.Score;
 using Client.Game.Skins;
 using Client.Game.Tricks;
+using Client.UI.Components;
 using Client.UI.Screens;
 using Engine.Input;
 using Engine.Physics2D;
+using Engine.Scenes;
+using Engine.UI;
 using Game.Tests.flow;
 
 namespace Game.Tests.run;
@@ -169,6 +173,46 @@ public sealed class SkatingRoadTests
         Assert.Equal(0, score.AllPointsRxProperty.Value);
     }
 
+    [Fact]
+    public void By_pointer_and_keys_a_won_run_counts_its_score_and_next_returns_to_the_map_and_a_second_run_revives_through_the_lose_screen()
+    {
+        using var road = new Road(adsEnabled: true);
+        road.Game.Ads.RewardedWatched = true;
+        road.Game.StepUntilTop<MapScreen>();
+        road.Game.LoadLevel(road.Game.MainContainer.Resolve<IMapService>().Biomes[0].Levels[0]);
+        road.Game.StepUntilTop<GameScreen>();
+        road.Game.StepUntil(() => road.Signals.Contains("start"), RUN_FRAMES);
+        var score = road.Game.MainContainer.Resolve<IScoreService>();
+
+        road.JumpTheObstacle();
+        road.JumpAt(MIDDLE_TAKE_OFF_X);
+        road.RideUntil(() => road.Signals.Contains("win"));
+        road.Game.StepUntilTop<WinScreen>();
+        var win = (WinScreen)road.Game.Top!;
+        road.Game.StepUntil(() => !win.IsCounting && road.OnScreen(win.NextButton!), RUN_FRAMES);
+        Assert.Equal(score.AllPointsRxProperty.Value.ToString(System.Globalization.CultureInfo.InvariantCulture), win.Score!.Value);
+        road.Tap(win.NextButton!);
+        road.Game.StepUntilTop<MapScreen>();
+
+        // The second run leaves the middle lane's obstacle in its way, after both checkpoints.
+        road.Game.LoadLevel(road.Game.MainContainer.Resolve<IMapService>().Biomes[0].Levels[0]);
+        road.Game.StepUntilTop<GameScreen>();
+        road.Game.StepUntil(() => road.Signals.Count(s => s == "start") == 2, RUN_FRAMES);
+        road.JumpTheObstacle();
+        road.RideUntil(() => road.RagdollOn);
+        road.Game.StepUntilTop<LoseScreen>();
+        var lose = (LoseScreen)road.Game.Top!;
+        Assert.True(lose.IsReviveOffered);
+        road.Game.StepUntil(() => lose.IsCountingDown && road.OnScreen(lose.ReviveButton!), RUN_FRAMES);
+        road.Tap(lose.ReviveButton!);
+        road.Game.StepUntil(() => road.Signals.Count(s => s == "start") == 3, RUN_FRAMES);
+        Assert.Contains("rewarded level_revive", road.Game.Ads.Shows);
+        road.JumpAt(MIDDLE_TAKE_OFF_X);
+        road.RideUntil(() => road.Signals.Count(s => s == "win") == 2);
+
+        Assert.Equal(["start", "win", "start", "lose", "start", "win"], road.Signals.Where(s => s is "start" or "win" or "lose"));
+    }
+
     /// <summary>The game with scripted keys, the run's signals in one list and what the skater did along the road.</summary>
     private sealed class Road : IDisposable
     {
@@ -225,6 +269,28 @@ public sealed class SkatingRoadTests
         }
 
         public void JumpTheObstacle() => JumpAt(TAKE_OFF_X);
+
+        /// <summary>A finger down on the element's centre and up a frame later, then until the button has reported the click.</summary>
+        public void Tap(Component element)
+        {
+            _script.PressPointer(Centre(element));
+            Game.Host.Step();
+            _script.ReleasePointer();
+            Game.Host.Step((int)MathF.Ceiling(AnimationButton.ANIMATION_DURATION * 60f) + 2);
+        }
+
+        public bool OnScreen(Component element)
+        {
+            var ui = UiSystem.For(Game.Host.Runtime);
+            var rect = ui.ToWindow(element.GetComponent<RectTransform>()!.WorldRect);
+            return rect.X >= 0f && rect.Y >= 0f && rect.X + rect.Width <= ui.Display.Width && rect.Y + rect.Height <= ui.Display.Height;
+        }
+
+        private Vector2 Centre(Component element)
+        {
+            var rect = UiSystem.For(Game.Host.Runtime).ToWindow(element.GetComponent<RectTransform>()!.WorldRect);
+            return new Vector2(rect.X + rect.Width * 0.5f, rect.Y + rect.Height * 0.5f);
+        }
 
         public void JumpAt(float x)
         {

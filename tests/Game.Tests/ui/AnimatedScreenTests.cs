@@ -63,6 +63,7 @@ public class AnimatedScreenTests
         setup.Screen("Plain", [], []);
         var navigator = setup.Start();
         var screen = navigator.Push<AnimatedProbeScreen>();
+        Assert.True(setup.Fixture.Host.StepUntil(() => screen.IsAppearWithAnimations, 60));
         var calls = new List<string>();
 
         screen.OnFocus(() => calls.Add("focused"));
@@ -74,6 +75,39 @@ public class AnimatedScreenTests
         Assert.Equal(["focused", "blurred"], calls);
         Assert.False(screen.IsAppearWithAnimations);
         Assert.IsType<ScreenCloseSignal>(setup.Signals.Fired[^1].Signal);
+    }
+
+    [Fact]
+    public void A_refocus_while_the_show_still_fades_in_reports_appeared_only_once_the_show_has_finished()
+    {
+        using var setup = new Setup();
+        setup.Screen("Plain", [], []);
+        var navigator = setup.Start();
+        var screen = navigator.Push<AnimatedProbeScreen>();
+
+        // A replace onto the screen already on top refocuses it at once, while its fade-in runs.
+        navigator.Replace<AnimatedProbeScreen>();
+        Assert.False(screen.IsAppearWithAnimations);
+        setup.Fixture.Host.Step(3);
+        Assert.False(screen.IsAppearWithAnimations);
+        Assert.True(screen.CanvasGroup.Alpha < 1f);
+
+        Assert.True(setup.Fixture.Host.StepUntil(() => screen.IsAppearWithAnimations, 60));
+        Assert.Equal(1f, screen.CanvasGroup.Alpha);
+        Assert.Single(setup.Signals.Fired, f => f.Signal is ScreenOpenSignal);
+    }
+
+    [Fact]
+    public void Staged_elements_appear_at_time_scale_0()
+    {
+        using var setup = new Setup();
+        setup.Screen("Paused", [0.25f, 0.25f], [0.25f, 0.25f], await: false);
+        var navigator = setup.Start();
+        setup.Fixture.Host.Runtime.Time.TimeScale = 0f;
+
+        var screen = navigator.Push<AnimatedProbeScreen>();
+
+        Assert.True(setup.Fixture.Host.StepUntil(() => screen.IsAppearWithAnimations, 120));
     }
 
     [Theory]

@@ -32,6 +32,9 @@ internal sealed class ScreenContentFixture : IDisposable
             .WithRenderer(Renderer)
             .Build();
         Ui = UiSystem.For(Host.Runtime);
+        Services = new Screens.RunScreenServices(() => (float)Host.Runtime.Time.TimeAsDouble);
+        Map.Biomes = [new Client.Game.Map.BiomeConfig("City")];
+        Map.CurrentLevel = new Client.Game.Map.LevelParams(0, levelId: "city-1");
         Content = GameContent.Open(ContentLibrary.DefaultRoot, LayerTable.For(Host.Runtime));
 
         Container = new Container(Host.Runtime);
@@ -42,12 +45,12 @@ internal sealed class ScreenContentFixture : IDisposable
         Container.DeclareSignal<LoadingScreenClosedSignal>();
         Container.Bind<IScreenAnimationConfig>().FromInstance(new TestUiConfig());
         Container.Bind<Client.Game.Effects.UIConfig>().FromInstance(new Client.Game.Effects.UIConfig());
-        Container.Bind<Client.Game.Map.IMapService>().FromInstance(Map);
         Container.Bind<Client.Game.Camera.ICameraService>().FromInstance(new StillCamera());
         Container.DeclareSignal<Client.Game.Map.BiomeChangingSignal>();
         Container.DeclareSignal<Client.Game.Map.BiomeChangedSignal>();
         Container.DeclareSignal<Client.Game.Map.LeaveBiomeSignal>();
         Container.DeclareSignal<Client.Game.GameLoadLeveSignal>();
+        Services.Install(Container);
         Container.Install<NavigationInstaller>();
         Container.Build();
         Signals = Container.Resolve<SignalBus>();
@@ -56,11 +59,10 @@ internal sealed class ScreenContentFixture : IDisposable
     public HeadlessHost Host { get; }
 
     /// <summary>The map the map and briefing screens read: one biome and a current level.</summary>
-    public FakeMapService Map { get; } = new()
-    {
-        Biomes = [new Client.Game.Map.BiomeConfig("City")],
-        CurrentLevel = new Client.Game.Map.LevelParams(0, levelId: "city-1"),
-    };
+    public FakeMapService Map => Services.Map;
+
+    /// <summary>What the run's screens take, as fakes.</summary>
+    public Screens.RunScreenServices Services { get; }
 
     public UiSystem Ui { get; }
 

@@ -1,7 +1,6 @@
 using Client.UI.Components;
 using Client.UI.Navigation;
 using Client.UI.Screens;
-using Engine.Scenes;
 using Engine.UI;
 
 namespace Game.Tests.ui;
@@ -27,31 +26,42 @@ public class ScreenContentTests
         var opened = new List<string>();
         fixture.Signals.Subscribe<ScreenOpenSignal>(s => opened.Add(s.screenName));
 
+        var animatedCount = 0;
         foreach (var id in fixture.ScreenTemplateIds())
         {
             Assert.True(fixture.Content.Templates.TryGet(id, out var template));
-            var screen = (BaseAnimatedScreen)navigator.Push(template.Name);
+            var screen = (BaseScreen)navigator.Push(template.Name);
 
-            Assert.True(fixture.Host.StepUntil(() => screen.IsAppearWithAnimations, 300), id);
+            Assert.True(fixture.Host.StepUntil(() => flow.GameSceneFixture.HasAppeared(screen), 300), id);
             // The map screen slides its element group in once it has appeared.
             fixture.Host.Step(30);
             Assert.Equal(template.Name, navigator.CurrentScreenName);
             Assert.True(screen.GameObject.ActiveInHierarchy);
             Assert.Equal(1f, screen.CanvasGroup.Alpha);
             // On the overview the map screen keeps its biome group slid out of the window.
-            if (screen is not MapScreen)
-                AssertTextsOnScreen(fixture, screen);
+            if (screen is BaseAnimatedScreen animated)
+            {
+                if (screen is not MapScreen)
+                    AssertTextsOnScreen(fixture, animated);
+                animatedCount++;
+            }
         }
-        Assert.Equal(fixture.ScreenTemplateIds().Count, opened.Count);
+        Assert.Equal(animatedCount, opened.Count);
         Assert.NotEmpty(fixture.Renderer.Painter.Texts);
     }
 
-    /// <summary>Once a screen has appeared its staged elements rest where the layout puts them, inside the window.</summary>
-    private static void AssertTextsOnScreen(ScreenContentFixture fixture, Component screen)
+    /// <summary>
+    /// Once a screen has appeared its staged elements rest where the layout puts them, inside the window; parts the
+    /// screen moves itself (a revive offer, a next button after a count) may still wait off screen.
+    /// </summary>
+    private static void AssertTextsOnScreen(ScreenContentFixture fixture, BaseAnimatedScreen screen)
     {
         var display = new Engine.Mathematics.Rect(0f, 0f, fixture.Ui.Display.Width, fixture.Ui.Display.Height);
         var texts = new List<Text>();
-        screen.GameObject.GetComponentsInChildren(texts);
+        foreach (var element in screen.AnimationElements)
+            texts.AddRange(element.GameObject.GetComponentsInChildren<Text>());
+        if (screen.AnimationElements.Length == 0)
+            screen.GameObject.GetComponentsInChildren(texts);
         Assert.NotEmpty(texts);
         foreach (var text in texts)
         {

@@ -17,6 +17,8 @@ public abstract class BaseAnimatedScreen : BaseScreenTween
     private SignalBus? _signalBus;
     [SerializeField] private bool _hasAnimatedElemets;
     [SerializeField] private BaseAnimationElement[] _animationElements = [];
+    private bool _isShowRunning;
+    private int _focusCount;
 
     /// <summary>True once the screen has finished appearing; false from its next show or blur.</summary>
     public bool IsAppearWithAnimations { get; set; }
@@ -43,7 +45,12 @@ public abstract class BaseAnimatedScreen : BaseScreenTween
     public override void Show(Action? callback)
     {
         IsAppearWithAnimations = false;
-        base.Show(callback);
+        _isShowRunning = true;
+        base.Show(() =>
+        {
+            _isShowRunning = false;
+            callback?.Invoke();
+        });
         if (!_hasAnimatedElemets)
             return;
         foreach (var element in _animationElements)
@@ -59,15 +66,24 @@ public abstract class BaseAnimatedScreen : BaseScreenTween
 
     private async Task Focus(Action? callback)
     {
+        var focus = ++_focusCount;
         base.OnFocus(callback);
         if (_hasAnimatedElemets)
             await ShowElements();
+        // A replace can refocus the screen while its show still fades in: it has appeared only once that is done.
+        if (_isShowRunning)
+        {
+            await Wait.Until(() => !_isShowRunning || focus != _focusCount);
+            if (focus != _focusCount)
+                return;
+        }
         ShowAnimationComplete();
         _signalBus?.Fire(new ScreenOpenSignal(GameObject.Name));
     }
 
     private async Task Blur(Action? callback)
     {
+        _focusCount++;
         IsAppearWithAnimations = false;
         await HideElements();
         base.OnBlur(callback);
@@ -85,7 +101,8 @@ public abstract class BaseAnimatedScreen : BaseScreenTween
                 await element.Show();
             else
                 element.Show().Forget(element);
-            await Wait.Seconds(delayStep);
+            // Unscaled, as the element animations it separates are, so a screen shown while paused still appears.
+            await Wait.UnscaledSeconds(delayStep);
         }
     }
 
