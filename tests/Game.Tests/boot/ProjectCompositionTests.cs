@@ -1,3 +1,5 @@
+using Client.Services.Ads.Adapters;
+using Client.Services.Analytics.Adapters;
 using Client.Services.Ads;
 using Client.Services.Analytics;
 using Client.Services.AppSession;

@@ -1,4 +1,16 @@
 namespace Client.Services.RemoteConfiguration;
 
-/// <summary>Values the publisher can change without a release; its keys arrive with the remote configuration.</summary>
-public interface IRemoteConfig;
+/// <summary>The remote values, and the tunable values of configuration that follow them.</summary>
+public interface IRemoteConfig
+{
+    /// <summary>The publisher's current record, the defaults until remote values arrive.</summary>
+    RemoteConfigValues Values { get; }
+
+    string Version { get; }
+
+    event Action OnUpdateConfigValues;
+
+    void Register<T>(RemoteValue<T>[] values);
+
+    void Unregister<T>(RemoteValue<T>[] values);
+}

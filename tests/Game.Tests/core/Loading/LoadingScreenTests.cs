@@ -55,6 +55,11 @@ public sealed class LoadingScreenTests : IDisposable
             Container.Bind<IAudioService>().FromInstance(new FakeAudioService());
             Container.Bind<IHaptics>().FromInstance(HapticsSystem.For(host.Runtime));
             Container.Bind<IPreferences>().FromInstance(new InMemoryPreferences());
+            Container.Bind<Client.Services.Analytics.IAnalyticsService>().FromInstance(NullService.Of<Client.Services.Analytics.IAnalyticsService>());
+            Container.Bind<Client.Services.RemoteConfiguration.IRemoteConfig>().FromInstance(NullService.Of<Client.Services.RemoteConfiguration.IRemoteConfig>());
+            Container.DeclareSignal<Client.Services.Objectives.ObjectiveClaimedSignal>();
+            Container.DeclareSignal<Client.Services.Objectives.ObjectiveCompletedSignal>();
+            Container.DeclareSignal<Client.Services.Currency.CurrencyUpdateSignal>();
         }
     }
 
