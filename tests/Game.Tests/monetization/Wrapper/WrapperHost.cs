@@ -8,11 +8,11 @@ namespace Game.Tests.monetization.Wrapper;
 /// <summary>A headless runtime with the publisher wrapper started on it over the given kit settings.</summary>
 internal sealed class WrapperHost : IDisposable
 {
-    public WrapperHost(TelvikSettings settings, string? dataFolder = null, string? logFolder = null)
+    public WrapperHost(TelvikSettings settings, string? dataFolder = null, string? logFolder = null, string? contentRoot = null)
     {
         Host = new HeadlessHost();
         Settings = settings;
-        PlyxWrapperApp.Init(new PublisherHost(Host.Runtime, Preferences, settings, logFolder, dataFolder));
+        PlyxWrapperApp.Init(new PublisherHost(Host.Runtime, Preferences, settings, logFolder, dataFolder, contentRoot));
     }
 
     public HeadlessHost Host { get; }

@@ -33,22 +33,40 @@ public abstract class ReachabilityProbe : IInternetReachabilityProvider
 
     private async Task<NetworkReachability> Probe()
     {
-        using var client = _handler is null ? new HttpClient() : new HttpClient(_handler, disposeHandler: false);
-        using var timeout = new CancellationTokenSource();
-        using var request = new HttpRequestMessage(HttpMethod.Get, URL);
+        var client = _handler is null ? new HttpClient() : new HttpClient(_handler, disposeHandler: false);
+        var timeout = new CancellationTokenSource();
+        var request = new HttpRequestMessage(HttpMethod.Get, URL);
         var send = client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, timeout.Token);
+        var released = Release(send, request, client, timeout);
         // The limit is frame-loop time, so the probe never waits on a wall clock the frames do not see.
-        var limit = Wait.UnscaledSeconds(TIMEOUT_SECONDS);
-        await Task.WhenAny(send, limit);
-        if (!send.IsCompleted)
+        await Task.WhenAny(send, Wait.UnscaledSeconds(TIMEOUT_SECONDS));
+        if (!send.IsCompletedSuccessfully)
         {
-            timeout.Cancel();
-            await Task.WhenAny(send);
+            if (!send.IsCompleted)
+                timeout.Cancel();
+            released.Forget(this);
             return NetworkReachability.NotReachable;
         }
-        if (send.IsFaulted || send.IsCanceled)
-            return NetworkReachability.NotReachable;
-        (await send).Dispose();
+        await released;
         return NetworkReachability.ReachableViaLocalAreaNetwork;
+    }
+
+    // The request is released however the probe ends, also when it is abandoned at the time limit.
+    private static async Task Release(Task<HttpResponseMessage> send, HttpRequestMessage request, HttpClient client, CancellationTokenSource timeout)
+    {
+        try
+        {
+            (await send).Dispose();
+        }
+        catch (Exception exception) when (exception is HttpRequestException or OperationCanceledException)
+        {
+            // A connection error is the probe's answer, not a failure.
+        }
+        finally
+        {
+            request.Dispose();
+            client.Dispose();
+            timeout.Dispose();
+        }
     }
 }
