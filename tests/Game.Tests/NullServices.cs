@@ -22,3 +22,13 @@ internal class NullService : DispatchProxy
 /// <summary>An analytics manager over null services, for tests that record its calls by overriding them.</summary>
 internal class AnalyticsManagerStub(SignalBus bus) : AnalyticsManager(NullService.Of<IAnalyticsService>(), NullService.Of<IMapService>(),
     NullService.Of<IScoreService>(), [], NullService.Of<INavigator>(), bus);
+
+internal static class CompletedTasks
+{
+    /// <summary>The result of a task the frames have already finished; a test failure when it has not.</summary>
+    public static T Completed<T>(this Task<T> task)
+    {
+        Assert.True(task.IsCompletedSuccessfully, $"The task is {task.Status}.");
+        return task.Result;
+    }
+}
