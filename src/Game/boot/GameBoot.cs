@@ -1,5 +1,3 @@
-using Plyx.Wrapper;
-using Plyx.Wrapper.Kit;
 using System.Runtime.CompilerServices;
 using Client.Common;
 using Client.Common.Scenes;
@@ -14,6 +12,8 @@ using Engine.Injection;
 using Engine.Input;
 using Engine.Preferences;
 using Engine.Scenes;
+using Plyx.Wrapper;
+using Plyx.Wrapper.Kit;
 
 namespace Client.Startup;
 

@@ -1,10 +1,10 @@
 using System.Text.RegularExpressions;
 using Client.Game.Loading;
 using Client.Services.LoadingProgress;
-using Plyx.Wrapper;
 using Engine.Diagnostics;
 using Engine.Scenes;
 using Engine.Tests;
+using Plyx.Wrapper;
 
 namespace Game.Tests.boot;
 

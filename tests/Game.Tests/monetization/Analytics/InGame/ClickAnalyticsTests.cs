@@ -1,6 +1,6 @@
 using System.Numerics;
-using Client.Game.Analytics;
 using Client.Game;
+using Client.Game.Analytics;
 using Client.Game.Score;
 using Client.Services.Analytics;
 using Client.UI.Components;
