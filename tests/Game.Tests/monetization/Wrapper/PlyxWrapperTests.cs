@@ -19,6 +19,9 @@ public sealed class PlyxWrapperTests
         using var wrapper = WrapperHost.ReadyAfter(3);
         object[] managers = Managers();
         Assert.All(managers, Assert.NotNull);
+        var raised = 0;
+        wrapper.Host.Runtime.Scenes.GetSceneByName("DontDestroyOnLoad")!.RootObjects.Single(o => o.Name == PlyxWrapper.OBJECT_NAME)
+            .GetComponent<ProviderTelvik>()!.OnInitialized += () => raised++;
         var readyFrames = new List<int>();
         for (var frame = 1; frame <= 5; frame++)
         {
@@ -29,6 +32,7 @@ public sealed class PlyxWrapperTests
                 readyFrames.Add(frame);
         }
         Assert.Equal([3, 4, 5], readyFrames);
+        Assert.Equal(1, raised);
         Assert.Equal(managers, Managers());
     }
 
