@@ -25,7 +25,7 @@ internal class FakeMapService : IMapService
 
     public int CurrentOpenedBiomeIndex { get; set; }
 
-    public int CurrentLevelNumber => 0;
+    public int CurrentLevelNumber { get; set; }
 
     public int CompletedLevels { get; set; }
 

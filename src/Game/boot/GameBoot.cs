@@ -3,7 +3,6 @@ using Client.Common;
 using Client.Common.Scenes;
 using Client.Game.Loading;
 using Client.Services.AppSession;
-using Client.Services.Publisher;
 using Engine;
 using Engine.Application;
 using Engine.Async;
@@ -13,6 +12,8 @@ using Engine.Injection;
 using Engine.Input;
 using Engine.Preferences;
 using Engine.Scenes;
+using Plyx.Wrapper;
+using Plyx.Wrapper.Kit;
 
 namespace Client.Startup;
 
@@ -96,9 +97,17 @@ public sealed class GameBoot
         AssetCatalog.Install(runtime, content.Templates);
         Boots.Add(runtime, boot);
         ApplicationFacts.Attach(runtime, application);
-        PlyxWrapperApp.Init(runtime);
+        PlyxWrapperApp.Init(new PublisherHost(runtime, preferences, PublisherSettings(content), folders.Logs, folders.Data, contentRoot));
         boot.BootSceneLoad = boot.LoadBootScene();
         return boot;
+    }
+
+    private static TelvikSettings PublisherSettings(ContentLibrary content)
+    {
+        if (content.Assets.TryGet<TelvikSettings>(TelvikSettings.ASSET_ID, out var settings))
+            return settings;
+        Log.Error($"Publisher kit settings '{TelvikSettings.ASSET_ID}' cannot be read; the kit starts with its defaults.");
+        return new TelvikSettings();
     }
 
     private async Task LoadBootScene()

@@ -24,6 +24,7 @@ using Engine.Animation;
 using Engine.Audio;
 using Engine.Content;
 using Engine.Injection;
+using Plyx.Wrapper.Kit;
 
 namespace Client.Startup;
 
@@ -41,6 +42,7 @@ public static class GameContentTypes
         .Register<LoadingView>(nameof(LoadingView))
         // The project's configuration assets.
         .Register<AnalyticsConfig>(nameof(AnalyticsConfig))
+        .Register<TelvikSettings>(nameof(TelvikSettings))
         .Register<CurrencyConfig>(nameof(CurrencyConfig))
         .Register<OffersConfig>(nameof(OffersConfig))
         .Register<MonetizationConfig>(nameof(MonetizationConfig))

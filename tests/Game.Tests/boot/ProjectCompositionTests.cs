@@ -1,5 +1,7 @@
 using Client.Services.Ads;
+using Client.Services.Ads.Adapters;
 using Client.Services.Analytics;
+using Client.Services.Analytics.Adapters;
 using Client.Services.AppSession;
 using Client.Services.Currency;
 using Client.Services.DataBase;

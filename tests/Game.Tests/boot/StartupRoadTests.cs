@@ -1,10 +1,10 @@
 using System.Text.RegularExpressions;
 using Client.Game.Loading;
 using Client.Services.LoadingProgress;
-using Client.Services.Publisher;
 using Engine.Diagnostics;
 using Engine.Scenes;
 using Engine.Tests;
+using Plyx.Wrapper;
 
 namespace Game.Tests.boot;
 
@@ -63,7 +63,7 @@ public sealed partial class StartupRoadTests : FrameLoopTest
         Assert.Same(Game.Project.Container, context.Container!.Parent);
         var manager = Manager;
         Assert.NotNull(manager);
-        Assert.True(PlyxWrapper.IsInitialized(Game.Host.Runtime));
+        Assert.True(Game.Host.StepUntil(() => PlyxWrapper.IsInitialized, maxFrames: 40));
         Assert.Contains(Scenes.GetSceneByName("DontDestroyOnLoad")!.RootObjects, o => o.Name == PlyxWrapper.OBJECT_NAME);
         Assert.Matches(InitializedAppInfo(), manager.LoadingView.AppInfo!.Value);
         Assert.Equal(0, Game.Host.LogCapture.Count(LogLevel.Error));

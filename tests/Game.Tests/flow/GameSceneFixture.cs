@@ -166,12 +166,16 @@ internal sealed class GameSceneFixture : IDisposable
             Container.Bind<IMonetizationService>().FromInstance(new RecordingMonetization(fixture.Trace));
             Container.Bind<IAdsService>().FromInstance(fixture.Ads);
             Container.Bind<Client.Services.Payments.IPurchasesService>().FromInstance(new FakePurchasesService());
+            Container.Bind<Client.Services.Analytics.IAnalyticsService>().FromInstance(NullService.Of<Client.Services.Analytics.IAnalyticsService>());
             Container.Bind<IAudioService>().FromInstance(new FakeAudioService());
             Container.Bind<IHaptics>().FromInstance(HapticsSystem.For(fixture.Host.Runtime));
             Container.Bind<IPreferences>().FromInstance(fixture.Preferences);
             Container.Install(new PaymentsProjectInstaller());
             Container.Install<ExperienceServiceInstaller>();
             Container.DeclareSignal<ObjectiveEventSignal>();
+            Container.DeclareSignal<ObjectiveClaimedSignal>();
+            Container.DeclareSignal<ObjectiveCompletedSignal>();
+            Container.DeclareSignal<Client.Services.Currency.CurrencyUpdateSignal>();
             Container.Bind<ObjectiveRecorder>().FromMethod(c => new ObjectiveRecorder(c.Resolve<SignalBus>(), fixture.Trace)).NonLazy();
         }
     }
@@ -185,7 +189,7 @@ internal sealed class GameSceneFixture : IDisposable
         }
     }
 
-    private sealed class RecordingAnalytics(SignalBus bus, List<string> trace) : AnalyticsManager(bus)
+    private sealed class RecordingAnalytics(SignalBus bus, List<string> trace) : AnalyticsManagerStub(bus)
     {
         public override void TrackApplicationLoaded() => trace.Add("analytics loaded");
 

@@ -26,13 +26,19 @@ internal sealed class FakeObjectivesService : IObjectivesService
 /// <summary>Remote values for tests: the built-in ones, changed or taken away by the test before registration.</summary>
 internal sealed class FakeRemoteConfig : IRemoteConfig
 {
-    public RemoteConfigValues? Values { get; set; } = new();
+    public RemoteConfigValues Values { get; set; } = new();
+
+    public string Version => "test";
+
+    public event Action? OnUpdateConfigValues;
+
+    public void Update() => OnUpdateConfigValues?.Invoke();
 
     public void Register<T>(RemoteValue<T>[] values)
     {
         foreach (var value in values)
         {
-            if (Values is not null && typeof(RemoteConfigValues).GetField(value.OverrideKey) is { IsLiteral: false } field)
+            if (typeof(RemoteConfigValues).GetField(value.OverrideKey) is { IsLiteral: false } field)
                 value.UpdateRemoteValue(field.GetValue(Values)!);
         }
     }

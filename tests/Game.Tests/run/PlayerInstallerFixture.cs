@@ -82,7 +82,7 @@ internal sealed class PlayerInstallerFixture : IDisposable
         Container.Bind<ICameraDistanceEffect>().FromInstance(new StillDistance());
         Container.DeclareSignal<GameEventSignal>();
         Container.DeclareSignal<ScreenOpenSignal>();
-        Container.BindInterfacesAndSelfTo<AnalyticsManager>();
+        Container.Bind<AnalyticsManager>().FromMethod(c => new AnalyticsManagerStub(c.Resolve<SignalBus>()));
         Container.Bind<IHaptics>().FromInstance(HapticsSystem.For(Host.Runtime));
         Container.Bind<IPreferences>().FromInstance(new InMemoryPreferences());
         Container.BindInterfacesAndSelfTo<PrefabPool<MemoryPool>>();

@@ -1,3 +1,4 @@
+using Client.Services.Ads.Adapters;
 using Engine.Injection;
 
 namespace Client.Services.Ads;

@@ -16,7 +16,7 @@ public interface IAdsService
     /// <summary>Readies advertising once at start-up; failures fail the task.</summary>
     Task Initialize();
 
-    /// <summary>True at start, memory only; the no-ads reward turns it off.</summary>
+    /// <summary>True until the no-ads reward turns it off, which is kept across restarts.</summary>
     RxProperty<bool> IsAdsEnabled { get; }
 
     bool IsFirstInterstitialWatched { get; }

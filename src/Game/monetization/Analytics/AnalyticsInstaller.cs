@@ -1,3 +1,4 @@
+using Client.Services.Analytics.Adapters;
 using Engine.Injection;
 
 namespace Client.Services.Analytics;

@@ -1,7 +1,6 @@
+using Client.Services.Analytics.Adapters;
+
 namespace Client.Services.Analytics;
 
-public interface IAnalyticsService
-{
-    /// <summary>Sends a custom analytics event with optional parameters.</summary>
-    void SendCustomEvent(string eventName, IReadOnlyDictionary<string, object>? eventParams = null);
-}
+/// <summary>The game's analytics: exactly the operations of one back end.</summary>
+public interface IAnalyticsService : IAnalyticsAdapter;

@@ -115,7 +115,7 @@ public abstract class OfferScreenBase : BaseScreenTween, IUpdate
         _closeButton?.GameObject.SetActive(false);
         _closeBtnDelayer = new Delayer();
         _closeBtnDelayer.OnDelayEnd += RevealCloseButton;
-        _closeBtnDelayer.SetDelay(_remoteConfig?.Values?.subscription_screen_close_btn_timeout ?? 0f);
+        _closeBtnDelayer.SetDelay(_remoteConfig?.Values.subscription_screen_close_btn_timeout ?? 0f);
     }
 
     private void RevealCloseButton()

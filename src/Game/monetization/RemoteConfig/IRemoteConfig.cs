@@ -1,12 +1,15 @@
 namespace Client.Services.RemoteConfiguration;
 
-/// <summary>Values the publisher can change without a release, and the editor values they override.</summary>
+/// <summary>The remote values, and the tunable values of configuration that follow them.</summary>
 public interface IRemoteConfig
 {
-    /// <summary>The current remote values; none before the publisher kit has delivered any.</summary>
-    RemoteConfigValues? Values { get; }
+    /// <summary>The publisher's current record, the defaults until remote values arrive.</summary>
+    RemoteConfigValues Values { get; }
 
-    /// <summary>Adds each value once and gives it the current remote value its key names.</summary>
+    string Version { get; }
+
+    event Action OnUpdateConfigValues;
+
     void Register<T>(RemoteValue<T>[] values);
 
     void Unregister<T>(RemoteValue<T>[] values);

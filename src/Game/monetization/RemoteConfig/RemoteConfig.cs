@@ -1,63 +1,74 @@
 using System.Reflection;
+using Engine.Async;
 using Engine.Diagnostics;
 using Engine.Injection;
+using Plyx.Wrapper;
 
 namespace Client.Services.RemoteConfiguration;
 
 /// <summary>
-/// Interim stand-in for the remote configuration: there is no publisher kit to fetch from, so the built-in values
-/// stay, and registered editor values take the built-in value their key names. It is initialised at start-up
-/// before the bootstrap, as the real one is.
+/// Snapshots the remote values by key and pushes them into every registered tunable value: at start, and again once
+/// the publisher wrapper reports the kit ready.
 /// </summary>
 public class RemoteConfig : IRemoteConfig, IInitializable
 {
-    private readonly Dictionary<string, object?> _storageValues = [];
+    private static readonly FieldInfo[] RemoteFields = typeof(RemoteConfigValues)
+        .GetFields(BindingFlags.Public | BindingFlags.Static | BindingFlags.Instance)
+        .Where(f => f.GetCustomAttribute<RemoteConfigHiddenAttribute>() is null)
+        .OrderBy(f => f.MetadataToken)
+        .ToArray();
+
+    private readonly Dictionary<string, object> _storageValues = [];
     private readonly List<IRemoteValue> _remoteValues = [];
 
-    public RemoteConfigValues? Values { get; } = new();
+    public event Action? OnUpdateConfigValues;
 
-    public void Initialize()
-    {
-        Log.Info("Remote configuration: no publisher kit, built-in values in use.");
-        UpdateRemoteValues();
-    }
+    public RemoteConfigValues Values => PlyxWrapper.ConfigManager.GetConfig();
+
+    public string Version => PlyxWrapper.ConfigManager.GetConfigVersion();
+
+    public void Initialize() => ApplyNowAndWhenReady().Forget(this);
 
     public void Register<T>(RemoteValue<T>[] values)
     {
-        if (_storageValues.Count == 0)
-            TakeSnapshot();
+        ArgumentNullException.ThrowIfNull(values);
         foreach (var value in values)
         {
             if (!_remoteValues.Contains(value))
                 _remoteValues.Add(value);
-            if (_storageValues.TryGetValue(value.OverrideKey, out var remote) && remote is not null)
-                value.UpdateRemoteValue(remote);
+            if (_storageValues.TryGetValue(value.OverrideKey, out var stored))
+                value.UpdateRemoteValue(stored);
         }
     }
 
     public void Unregister<T>(RemoteValue<T>[] values)
     {
+        ArgumentNullException.ThrowIfNull(values);
         foreach (var value in values)
             _remoteValues.Remove(value);
     }
 
-    private void UpdateRemoteValues()
+    private async Task ApplyNowAndWhenReady()
     {
-        TakeSnapshot();
-        foreach (var value in _remoteValues)
-        {
-            if (_storageValues.TryGetValue(value.OverrideKey, out var remote) && remote is not null)
-                value.UpdateRemoteValue(remote);
-        }
+        UpdateRemoteValues();
+        if (PlyxWrapper.IsInitialized)
+            return;
+        await Wait.Until(() => PlyxWrapper.IsInitialized);
+        UpdateRemoteValues();
     }
 
-    private void TakeSnapshot()
+    private void UpdateRemoteValues()
     {
         _storageValues.Clear();
-        foreach (var field in typeof(RemoteConfigValues).GetFields(BindingFlags.Public | BindingFlags.Instance | BindingFlags.Static))
+        var values = Values;
+        foreach (var field in RemoteFields)
+            _storageValues[field.Name] = field.GetValue(field.IsStatic ? null : values)!;
+        foreach (var remoteValue in _remoteValues)
         {
-            if (field.GetCustomAttribute<RemoteConfigHiddenAttribute>() is null)
-                _storageValues[field.Name] = field.IsLiteral ? field.GetRawConstantValue() : field.GetValue(Values);
+            if (_storageValues.TryGetValue(remoteValue.OverrideKey, out var stored))
+                remoteValue.UpdateRemoteValue(stored);
         }
+        Log.Info($"Remote configuration: {_storageValues.Count} values applied to {_remoteValues.Count} tunable values.");
+        OnUpdateConfigValues?.Invoke();
     }
 }

@@ -20,8 +20,16 @@ public readonly struct ObjectiveEventSignal
 
 public readonly struct ObjectiveNewActiveSignal;
 
-public readonly struct ObjectiveClaimedSignal;
+/// <summary>The objective with this id was claimed.</summary>
+public readonly struct ObjectiveClaimedSignal(string id)
+{
+    public readonly string id = id;
+}
 
 public readonly struct ObjectiveUpdatedSignal;
 
-public readonly struct ObjectiveCompletedSignal;
+/// <summary>The objective with this id was completed.</summary>
+public readonly struct ObjectiveCompletedSignal(string id)
+{
+    public readonly string id = id;
+}

@@ -60,6 +60,10 @@ public sealed class LoadingScreenTests : IDisposable
             Container.Bind<IPreferences>().FromInstance(new InMemoryPreferences());
             Container.Install(new PaymentsProjectInstaller(bindMonetizationService: false));
             Container.Install<ExperienceServiceInstaller>();
+            Container.Bind<Client.Services.Analytics.IAnalyticsService>().FromInstance(NullService.Of<Client.Services.Analytics.IAnalyticsService>());
+            Container.DeclareSignal<Client.Services.Objectives.ObjectiveClaimedSignal>();
+            Container.DeclareSignal<Client.Services.Objectives.ObjectiveCompletedSignal>();
+            Container.DeclareSignal<Client.Services.Currency.CurrencyUpdateSignal>();
         }
     }
 

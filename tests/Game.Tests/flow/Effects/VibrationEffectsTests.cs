@@ -139,7 +139,7 @@ public sealed class VibrationEffectsTests : IDisposable
         return _container.Resolve<VibrationEffects>();
     }
 
-    private sealed class RecordingAnalytics(SignalBus bus) : AnalyticsManager(bus)
+    private sealed class RecordingAnalytics(SignalBus bus) : AnalyticsManagerStub(bus)
     {
         public List<Dictionary<string, object>> Reports { get; } = [];
 

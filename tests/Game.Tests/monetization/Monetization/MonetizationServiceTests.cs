@@ -149,8 +149,7 @@ public sealed class MonetizationServiceTests : IDisposable
     [Fact]
     public async Task A_threshold_keyed_by_a_remote_value_takes_that_value()
     {
-        var remote = new RemoteConfig();
-        remote.Initialize();
+        var remote = new FakeRemoteConfig();
         var service = Build(remote, Rule(new ProbeAction { name = "inter" }, fromGlobal: 1, globalKey: "show_inter_after_level"));
 
         for (var i = 1; i <= 3; i++)

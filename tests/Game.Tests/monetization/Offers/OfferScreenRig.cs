@@ -40,7 +40,7 @@ internal sealed class OfferScreenRig : IDisposable
     {
         Payments = new PaymentsRig(soft: 100);
         Payments.BuildGameProcessors();
-        Remote.Values = closeButtonTimeout is { } timeout ? new RemoteConfigValues { subscription_screen_close_btn_timeout = timeout } : null;
+        Remote.Values = new RemoteConfigValues { subscription_screen_close_btn_timeout = closeButtonTimeout ?? 0f };
         var content = GameContent.Open(ContentLibrary.DefaultRoot, LayerTable.For(Host.Runtime));
         Container = new Container(Host.Runtime);
         SignalBusInstaller.Install(Container);

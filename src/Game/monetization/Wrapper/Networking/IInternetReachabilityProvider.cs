@@ -1,0 +1,10 @@
+namespace Plyx.Wrapper.Networking;
+
+public interface IInternetReachabilityProvider
+{
+    bool IsInternetStatusChecked { get; }
+
+    NetworkReachability InternetReachability { get; }
+
+    Task CheckInternetConnection();
+}
