@@ -7,6 +7,9 @@ internal class FakeMapService : IMapService
 {
     public List<ILevelLabel> Labels { get; } = [];
 
+    /// <summary>The ids of the levels stored as completed, in order.</summary>
+    public List<string> CompletedLevelIds { get; } = [];
+
     public IMapView? MapView { get; set; }
 
     public BiomeConfig[] Biomes { get; set; } = [];
@@ -47,9 +50,7 @@ internal class FakeMapService : IMapService
     {
     }
 
-    public void SaveCurrentCompletedLevel()
-    {
-    }
+    public void SaveCurrentCompletedLevel() => CompletedLevelIds.Add(CurrentLevel?.LevelId ?? "");
 
     public void RegisterLevelLabel(ILevelLabel label) => Labels.Add(label);
 

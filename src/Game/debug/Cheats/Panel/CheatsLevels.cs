@@ -18,7 +18,6 @@ public sealed class CheatsLevels : Component
 {
     public const int COMPLETED_POINTS = 99999;
 
-    [SerializeField] private MapConfig? _mapConfig;
     [SerializeField] private Text? _currentLevel;
     [SerializeField] private Dropdown? _biomeDropDown;
     [SerializeField] private Dropdown? _levelsDropDown;
@@ -26,12 +25,14 @@ public sealed class CheatsLevels : Component
     private IQuestService? _questService;
     private IRewardsService? _rewardsService;
     private IMapService? _mapService;
+    private MapConfig? _mapConfig;
     private int _currentBiomeId;
     private ILevelParams? _currentLevelParams;
 
     [Inject]
-    public void Construct(IQuestService questService, IRewardsService rewardsService, IMapService mapService)
+    public void Construct(MapConfig mapConfig, IQuestService questService, IRewardsService rewardsService, IMapService mapService)
     {
+        _mapConfig = mapConfig;
         _questService = questService;
         _rewardsService = rewardsService;
         _mapService = mapService;
