@@ -69,14 +69,15 @@ public sealed class PerformanceCounters : IFrameHook
 }
 
 /// <summary>
-/// Keeps the latest samples of one performance counter, one per frame, until disposed. A recorder of a counter the
-/// runtime lacks is not <see cref="Valid"/> and records nothing.
+/// Keeps the latest samples of one performance counter, one per frame, until disposed. While the runtime lacks the
+/// counter the recorder is not <see cref="Valid"/> and records nothing.
 /// </summary>
 public sealed class ProfilerRecorder : IDisposable
 {
     private readonly PerformanceCounters _counters;
     private readonly long[] _samples;
     private int _next;
+    private bool _disposed;
 
     private ProfilerRecorder(PerformanceCounters counters, ProfilerCategory category, string name, int capacity)
     {
@@ -84,16 +85,15 @@ public sealed class ProfilerRecorder : IDisposable
         Category = category;
         Name = name;
         _samples = new long[Math.Max(0, capacity)];
-        Valid = counters.Has(name);
-        if (Valid)
-            counters.Attach(this);
+        counters.Attach(this);
     }
 
     public ProfilerCategory Category { get; }
 
     public string Name { get; }
 
-    public bool Valid { get; private set; }
+    /// <summary>Whether the runtime offers the counter (hosts may add it later) and the recorder still runs.</summary>
+    public bool Valid => !_disposed && _counters.Has(Name);
 
     public int Capacity => _samples.Length;
 
@@ -118,9 +118,9 @@ public sealed class ProfilerRecorder : IDisposable
 
     public void Dispose()
     {
-        if (!Valid)
+        if (_disposed)
             return;
-        Valid = false;
+        _disposed = true;
         _counters.Detach(this);
     }
 

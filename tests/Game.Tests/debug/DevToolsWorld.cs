@@ -39,7 +39,6 @@ internal sealed class DevToolsWorld : IDisposable
         Container.Build();
         Assert.True(Content.Templates.TryGet(TEMPLATE_ID, out GameObject? template));
         Tools = Container.InstantiateTemplate(template);
-        Host.Step();
     }
 
     public HeadlessHost Host { get; } = new();

@@ -75,17 +75,25 @@ public sealed class ProfilerMonitor : Component, IUpdate
     /// <summary>How a counter's reading is shown.</summary>
     public static void AppendValue(StringBuilder builder, string name, ProfilerRecorder recorder)
     {
-        var culture = CultureInfo.InvariantCulture;
         if (!recorder.Valid)
             builder.Append(MISSING);
         else if (name == ProfilerStats.mainThread || name == ProfilerStats.playerLoop)
-            builder.Append(culture, $"{Average(recorder) * NANOSECONDS_TO_MILLISECONDS:F1} ms");
+            Append(builder, Average(recorder) * NANOSECONDS_TO_MILLISECONDS, "F1", " ms");
         else if (recorder.Category == ProfilerCategory.Memory)
-            builder.Append(culture, $"{recorder.LastValue / BYTES_PER_MEGABYTE} MB");
+            Append(builder, recorder.LastValue / BYTES_PER_MEGABYTE, "D", " MB");
         else if (recorder.LastValue <= PLAIN_COUNT_LIMIT)
-            builder.Append(recorder.LastValue);
+            Append(builder, recorder.LastValue, "D", "");
         else
-            builder.Append(culture, $"{recorder.LastValue / COUNT_PER_THOUSAND:F1} k");
+            Append(builder, recorder.LastValue / COUNT_PER_THOUSAND, "F1", " k");
+    }
+
+    // Formatted into a span on the stack, so a frame's values make no strings.
+    private static void Append<T>(StringBuilder builder, T value, string format, string unit) where T : ISpanFormattable
+    {
+        Span<char> digits = stackalloc char[32];
+        if (value.TryFormat(digits, out var written, format, CultureInfo.InvariantCulture))
+            builder.Append(digits[..written]);
+        builder.Append(unit);
     }
 
     protected override void OnEnable()
