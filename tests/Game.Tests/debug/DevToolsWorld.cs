@@ -10,7 +10,6 @@ using Engine.Hosting;
 using Engine.Injection;
 using Engine.Preferences;
 using Engine.Scenes;
-using Engine.Signals;
 using LiteDB;
 
 namespace Game.Tests.debug;
