@@ -118,6 +118,9 @@ public sealed class DebugConsoleTests : FrameLoopTest
         Assert.Equal(LogViewer.CAPACITY, lines.Count);
         Assert.Equal("[Info] line 20", lines[0]);
         Assert.Equal($"[Info] line {LogViewer.CAPACITY + 19}", lines[^1]);
+        viewer.Show();
+        World.Host.Step();
+        Assert.EndsWith($"line {LogViewer.CAPACITY + 19}\n", viewer.Transform.Find("Panel/Text")!.GameObject.GetComponent<Engine.UI.Text>()!.Value);
     }
 
     [Fact]
