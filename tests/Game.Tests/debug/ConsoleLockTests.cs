@@ -53,6 +53,19 @@ public sealed class ConsoleLockTests : FrameLoopTest
         Assert.Equal(opens, ConsoleLock.Load(world.Content, world.Folders).Try(entry));
     }
 
+    [Fact]
+    public void A_lock_file_made_as_the_readme_shows_opens_for_its_password()
+    {
+        using var world = new ConsoleWorld(build: false);
+        File.WriteAllText(Path.Combine(world.Folders.Data, ConsoleLock.USER_FILE_NAME),
+            """{"salt": "SitrSuTjRFaSEQyFp3hb6A==", "hash": "WMHKtYzimsusbyGLN7mRB9BEqwnOM5yI8cd5WbLwK2w=", "iterations": 100000}""");
+
+        var authentication = ConsoleLock.Load(world.Content, world.Folders);
+
+        Assert.True(authentication.Try("your password"));
+        Assert.False(authentication.Try(ConsoleWorld.PASSWORD));
+    }
+
     [Theory]
     [InlineData("{ not json")]
     [InlineData("""{ "salt": "%%", "hash": "AAAA", "iterations": 100000 }""")]
