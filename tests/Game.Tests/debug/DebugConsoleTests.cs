@@ -124,6 +124,21 @@ public sealed class DebugConsoleTests : FrameLoopTest
     }
 
     [Fact]
+    public void A_missing_model_is_logged_and_builds_no_console()
+    {
+        using var world = new ConsoleWorld(build: false);
+        using var empty = new Game.Tests.core.TempFolder();
+        var started = false;
+        DebugConsole.Enable(new DebugConsoleSetup(Client.Startup.GameContent.Open(empty.Path, Engine.Scenes.LayerTable.For(world.Host.Runtime)), Authentication.Refusing()));
+
+        Assert.True(DebugConsole.CheckDefine());
+        Assert.False(DebugConsole.TryInitialize(() => started = true));
+        Assert.False(started);
+        Assert.Null(DebugConsole.Instance);
+        Assert.True(world.Host.LogCapture.Contains(Engine.Diagnostics.LogLevel.Error, "No Load Model. Please create model 'DebugConsoleModel' into Resources"));
+    }
+
+    [Fact]
     public void Without_a_console_the_entry_points_answer_false_and_the_static_calls_do_nothing()
     {
         using var world = new ConsoleWorld(build: false);
