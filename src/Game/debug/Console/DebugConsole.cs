@@ -58,7 +58,8 @@ public sealed class DebugConsole : IDisposable
         remove => CurrentSlot.Close -= value;
     }
 
-    private event Action<bool>? ResultAuthenticationEvent;
+    /// <summary>Raised when the lock panel closes, with whether the lock was passed.</summary>
+    public event Action<bool>? ResultAuthenticationEvent;
 
     /// <summary>The console of the calling thread's runtime, or none.</summary>
     public static DebugConsole? Instance => EngineRuntime.Current is { } runtime && Slots.TryGetValue(runtime, out var slot) ? slot.Instance : null;
