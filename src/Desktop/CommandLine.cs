@@ -24,6 +24,9 @@ public sealed record LaunchOptions
 
     public bool Mute { get; init; }
 
+    /// <summary>Turns on the testers' tools: cheats panel, monitors and the locked debug console.</summary>
+    public bool DevTools { get; init; }
+
     public LogLevel LogLevel { get; init; } = LogLevel.Info;
 }
 
@@ -42,6 +45,7 @@ public static class CommandLine
           --screenshot FILE    Write the last frame to FILE, a .png (window only).
           --mute               Start with sound off.
           --log-level LEVEL    Lowest level logged: info, warning or error.
+          --dev-tools          Turn on the testers' tools (cheats, monitors, console on F1).
         """;
 
     public static bool TryParse(IReadOnlyList<string> args, out LaunchOptions options, out string error)
@@ -62,6 +66,7 @@ public static class CommandLine
                     "--help" => options with { Help = true },
                     "--version" => options with { Version = true },
                     "--headless" => options with { Headless = true },
+                    "--dev-tools" => options with { DevTools = true },
                     _ => options with { Mute = true },
                 };
                 continue;
@@ -134,7 +139,7 @@ public static class CommandLine
         {
             case "--frames" or "--seed" or "--data-dir" or "--screenshot" or "--log-level":
                 return true;
-            case "--help" or "--version" or "--headless" or "--mute":
+            case "--help" or "--version" or "--headless" or "--mute" or "--dev-tools":
                 return false;
             default:
                 known = false;

@@ -41,7 +41,7 @@ public static class DesktopLauncher
         using var host = new HeadlessHostBuilder().WithLog(services.Log).WithInput(new ScriptedInput()).WithRenderer(new NullRenderer()).Build();
         services.WriteHeader();
         PreferencesAutosave.Attach(host.Runtime, services.Preferences);
-        if (StartGame(host.Runtime, host.Input, services) is not { } boot)
+        if (StartGame(host.Runtime, host.Input, services, options) is not { } boot)
             return EXIT_FAILURE;
         // Like the window, a headless run ends early when the game asks to quit.
         host.StepUntil(() => services.Application.IsQuitRequested, options.Frames!.Value);
@@ -68,12 +68,13 @@ public static class DesktopLauncher
         PreferencesAutosave.Attach(host.Runtime, services.Preferences);
         AudioSystem.For(host.Runtime).Muted = options.Mute;
         extension?.Attach(host);
-        if (StartGame(host.Runtime, host.Input, services) is not { } boot)
+        if (StartGame(host.Runtime, host.Input, services, options) is not { } boot)
             return EXIT_FAILURE;
         var status = host.Run();
         return boot.HasFailed ? EXIT_FAILURE : status;
     }
 
-    private static GameBoot? StartGame(EngineRuntime runtime, IInput input, DesktopServices services) =>
-        GameBoot.Start(runtime, services.Preferences, services.Application, input, services.Folders, ContentLibrary.DefaultRoot);
+    private static GameBoot? StartGame(EngineRuntime runtime, IInput input, DesktopServices services, LaunchOptions options) =>
+        GameBoot.Start(runtime, services.Preferences, services.Application, input, services.Folders, ContentLibrary.DefaultRoot,
+            new LaunchSettings { DevTools = options.DevTools });
 }

@@ -13,6 +13,7 @@ public class CommandLineTests
         { "--frames=300 --screenshot out/shot.png", new LaunchOptions { Frames = 300, ScreenshotPath = "out/shot.png" } },
         { "--seed -42 --mute", new LaunchOptions { Seed = -42, Mute = true } },
         { "--seed=7", new LaunchOptions { Seed = 7 } },
+        { "--dev-tools --mute", new LaunchOptions { DevTools = true, Mute = true } },
         { "--data-dir /tmp/k --log-level WARNING", new LaunchOptions { DataDirectory = "/tmp/k", LogLevel = LogLevel.Warning } },
         { "--log-level error --frames 1 --frames 2", new LaunchOptions { LogLevel = LogLevel.Error, Frames = 2 } },
         { "--screenshot=a=b.PNG", new LaunchOptions { ScreenshotPath = "a=b.PNG" } },
@@ -93,7 +94,7 @@ public class CommandLineTests
     [Fact]
     public void Usage_lists_every_option()
     {
-        foreach (var option in new[] { "--help", "--version", "--headless", "--frames", "--seed", "--data-dir", "--screenshot", "--mute", "--log-level" })
+        foreach (var option in new[] { "--help", "--version", "--headless", "--frames", "--seed", "--data-dir", "--screenshot", "--mute", "--log-level", "--dev-tools" })
             Assert.Contains(option, CommandLine.USAGE);
     }
 

@@ -7,7 +7,8 @@ internal class FakeMapService : IMapService
 {
     public List<ILevelLabel> Labels { get; } = [];
 
-    public HashSet<string> CompletedLevelIds { get; } = [];
+    /// <summary>The ids of the levels stored as completed, in order.</summary>
+    public List<string> CompletedLevelIds { get; } = [];
 
     public IMapView? MapView { get; set; }
 
@@ -50,9 +51,7 @@ internal class FakeMapService : IMapService
 
     public void OpenNewBiome() => OpenedBiomes++;
 
-    public void SaveCurrentCompletedLevel()
-    {
-    }
+    public void SaveCurrentCompletedLevel() => CompletedLevelIds.Add(CurrentLevel?.LevelId ?? "");
 
     public void RegisterLevelLabel(ILevelLabel label) => Labels.Add(label);
 

@@ -50,7 +50,22 @@ public class WindowScriptReaderTests
 
         Assert.True(WindowScriptReader.TryParse(SCRIPT, out var script, out var error), error);
 
-        Assert.Equal((1f / 60f, (int?)null), (script.FrameDelta, script.Seed));
+        Assert.Equal((1f / 60f, (int?)null, false), (script.FrameDelta, script.Seed, script.DevTools));
+    }
+
+    [Fact]
+    public void A_script_may_ask_for_the_testers_tools_and_type_text()
+    {
+        const string SCRIPT = """
+            { "devTools": true, "steps": [
+              { "frame": 3, "action": "type", "text": "500" },
+              { "frame": 4, "action": "screenshot", "name": "a", "notSingleColour": true } ] }
+            """;
+
+        Assert.True(WindowScriptReader.TryParse(SCRIPT, out var script, out var error), error);
+
+        Assert.True(script.DevTools);
+        Assert.Equal(new InputStep(3, InputAction.Type, Text: "500"), Assert.Single(script.Inputs));
     }
 
     [Fact]
@@ -69,7 +84,7 @@ public class WindowScriptReaderTests
         { Step("""{ "frame": 0, "action": "pointerUp" }"""), "steps[0].frame: needs a whole number of at least 1." },
         { Step("""{ "frame": 2.5, "action": "pointerUp" }"""), "steps[0].frame: needs a whole number of at least 1." },
         { Step("""{ "action": "pointerUp" }"""), "steps[0]: needs \"frame\"." },
-        { Step("""{ "frame": 1, "action": "press" }"""), "steps[0].action: unknown action 'press'; the actions are keyDown, keyUp, pointerDown, pointerMove, pointerUp, screenshot." },
+        { Step("""{ "frame": 1, "action": "press" }"""), "steps[0].action: unknown action 'press'; the actions are keyDown, keyUp, pointerDown, pointerMove, pointerUp, type, screenshot." },
         { Step("""{ "frame": 1, "action": "pointerUp", "at": [1, 1] }"""), "steps[0].at: unknown field \"at\"; the fields here are frame, action." },
         { Step("""{ "frame": 1, "action": "keyDown", "key": "Spcae" }"""), "steps[0].key: 'Spcae' is not a key;" },
         { Step("""{ "frame": 1, "action": "keyDown", "key": "None" }"""), "steps[0].key: 'None' is not a key;" },
@@ -89,7 +104,7 @@ public class WindowScriptReaderTests
         { Step("""{ "frame": 1, "action": "screenshot", "name": "a", "colours": [ { "name": "x", "rgb": [1, 2, 3], "tolerance": 0, "minPixels": 1, "min": 1 } ] }"""), "steps[0].colours[0].min: unknown field \"min\"" },
         { """{ "steps": [] }""", "steps: \"steps\" must be a list of at least one step." },
         { """{ "frameDelta": 0, "steps": [ { "frame": 1, "action": "screenshot", "name": "a", "notSingleColour": true } ] }""", "frameDelta: \"frameDelta\" is seconds per frame, more than 0 and at most 1." },
-        { """{ "frames": 1, "steps": [ { "frame": 1, "action": "screenshot", "name": "a", "notSingleColour": true } ] }""", "frames: unknown field \"frames\"; the fields here are frameDelta, seed, steps." },
+        { """{ "frames": 1, "steps": [ { "frame": 1, "action": "screenshot", "name": "a", "notSingleColour": true } ] }""", "frames: unknown field \"frames\"; the fields here are frameDelta, seed, devTools, steps." },
         { """{ "steps": [ { "frame": 1, "action": "pointerUp" } ] }""", "the script: the script takes no screenshot, so it would check nothing." },
         { """{ "steps": [ { "frame": 1, "action": "screenshot", "name": "a", "notSingleColour": true }, { "frame": 2, "action": "screenshot", "name": "a", "notSingleColour": true } ] }""", "steps[1].name: another screenshot is named 'a' already." },
         { """[ 1 ]""", "the script: the script is a JSON object with a list of \"steps\"." },

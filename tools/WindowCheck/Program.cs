@@ -42,6 +42,7 @@ public static class Program
             DataDirectory = Path.Combine(outputFolder, "data"),
             Mute = true,
             LogLevel = LogLevel.Warning,
+            DevTools = script.DevTools,
         };
         var run = new ScriptedWindowRun(script, outputFolder);
         var status = DesktopLauncher.Launch(options, output, errors, run);

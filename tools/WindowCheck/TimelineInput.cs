@@ -39,6 +39,9 @@ public sealed class TimelineInput(IReadOnlyList<InputStep> steps) : IInputSource
             case InputAction.PointerUp:
                 _script.ReleasePointer();
                 break;
+            case InputAction.Type:
+                _script.Type(step.Text);
+                break;
         }
     }
 }

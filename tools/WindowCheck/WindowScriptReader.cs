@@ -19,10 +19,11 @@ public sealed class WindowScriptReader
     private const string POINTER_DOWN = "pointerDown";
     private const string POINTER_MOVE = "pointerMove";
     private const string POINTER_UP = "pointerUp";
+    private const string TYPE = "type";
     private const string SCREENSHOT = "screenshot";
     private const float MAX_FRAME_DELTA = 1f;
 
-    private static readonly string[] ActionNames = [KEY_DOWN, KEY_UP, POINTER_DOWN, POINTER_MOVE, POINTER_UP, SCREENSHOT];
+    private static readonly string[] ActionNames = [KEY_DOWN, KEY_UP, POINTER_DOWN, POINTER_MOVE, POINTER_UP, TYPE, SCREENSHOT];
     private static readonly HashSet<string> KeyNames = [.. Enum.GetNames<Key>().Where(name => name != nameof(Key.None))];
 
     private readonly List<string> _errors = [];
@@ -74,9 +75,10 @@ public sealed class WindowScriptReader
             Fail(root, "the script is a JSON object with a list of \"steps\"");
             return null;
         }
-        OnlyFields(script, "frameDelta", "seed", "steps");
+        OnlyFields(script, "frameDelta", "seed", "devTools", "steps");
         var frameDelta = script["frameDelta"] is { } delta ? ReadFrameDelta(delta) : WindowScript.DEFAULT_FRAME_DELTA;
         int? seed = script["seed"] is { } seedToken ? ReadInt(seedToken, int.MinValue, int.MaxValue) : null;
+        var devTools = script["devTools"] is { } devToolsToken && ReadBool(devToolsToken);
 
         var inputs = new List<InputStep>();
         var screenshots = new List<Screenshot>();
@@ -93,7 +95,10 @@ public sealed class WindowScriptReader
             Fail(script, "the script takes no screenshot, so it would check nothing");
 
         // Steps of one frame keep the file's order; the sort is stable.
-        return new WindowScript(frameDelta, seed, [.. inputs.OrderBy(step => step.Frame)], [.. screenshots.OrderBy(shot => shot.Frame)]);
+        return new WindowScript(frameDelta, seed, [.. inputs.OrderBy(step => step.Frame)], [.. screenshots.OrderBy(shot => shot.Frame)])
+        {
+            DevTools = devTools,
+        };
     }
 
     private float ReadFrameDelta(JToken token)
@@ -131,6 +136,11 @@ public sealed class WindowScriptReader
             case POINTER_UP:
                 OnlyFields(step, "frame", "action");
                 inputs.Add(new InputStep(frame, InputAction.PointerUp));
+                return;
+            case TYPE:
+                OnlyFields(step, "frame", "action", "text");
+                var text = Required(step, "text") is { } textToken ? ReadText(textToken) : null;
+                inputs.Add(new InputStep(frame, InputAction.Type, Text: text ?? ""));
                 return;
             case SCREENSHOT:
                 if (ReadScreenshot(step, frame, screenshots) is { } shot)

@@ -11,10 +11,13 @@ public sealed class InputField : Selectable, IPointerClickHandler, IKeyboardFocu
     public readonly UiEvent<string> OnValueChanged = new();
     public readonly UiEvent<string> OnEndEdit = new();
 
+    private const char MASK = '\u2022';
+
     [SerializeField] private string _text = "";
     [SerializeField] private Text? _textComponent;
     [SerializeField] private GameObject? _placeholder;
     [SerializeField] private int _characterLimit;
+    [SerializeField] private bool _masked;
     private char _pendingHighSurrogate;
 
     public string Text
@@ -48,6 +51,17 @@ public sealed class InputField : Selectable, IPointerClickHandler, IKeyboardFocu
     {
         get => _characterLimit;
         set => _characterLimit = Math.Max(0, value);
+    }
+
+    /// <summary>Shows a dot for every character, for secrets typed in view of others.</summary>
+    public bool Masked
+    {
+        get => _masked;
+        set
+        {
+            _masked = value;
+            ShowText();
+        }
     }
 
     public bool IsFocused { get; private set; }
@@ -133,7 +147,7 @@ public sealed class InputField : Selectable, IPointerClickHandler, IKeyboardFocu
     private void ShowText()
     {
         if (_textComponent is not null)
-            _textComponent.Value = _text;
+            _textComponent.Value = _masked ? new string(MASK, _text.Length) : _text;
         _placeholder?.SetActive(_text.Length == 0);
     }
 }

@@ -34,8 +34,9 @@ public sealed class GameBoot
     private static readonly ConditionalWeakTable<EngineRuntime, GameBoot> Boots = new();
 
     private GameBoot(EngineRuntime runtime, IPreferences preferences, IApplicationInfo application, IInput input, DataFolders folders,
-        ContentLibrary content)
+        ContentLibrary content, LaunchSettings settings)
     {
+        Settings = settings;
         Runtime = runtime;
         Preferences = preferences;
         Application = application;
@@ -57,6 +58,8 @@ public sealed class GameBoot
 
     public ContentLibrary Content { get; }
 
+    public LaunchSettings Settings { get; }
+
     /// <summary>The boot scene's load; it ends when the boot scene is live, or with its failure logged.</summary>
     public Task BootSceneLoad { get; private set; } = Task.CompletedTask;
 
@@ -72,7 +75,7 @@ public sealed class GameBoot
     /// project context's content cannot be read.
     /// </summary>
     public static GameBoot? Start(EngineRuntime runtime, IPreferences preferences, IApplicationInfo application, IInput input,
-        DataFolders folders, string contentRoot)
+        DataFolders folders, string contentRoot, LaunchSettings? settings = null)
     {
         if (Of(runtime) is not null)
             throw new InvalidOperationException("The game is already started on this runtime.");
@@ -83,7 +86,7 @@ public sealed class GameBoot
             return null;
         }
 
-        var boot = new GameBoot(runtime, preferences, application, input, folders, content);
+        var boot = new GameBoot(runtime, preferences, application, input, folders, content, settings ?? LaunchSettings.Player);
         var project = ProjectContext.For(runtime);
         GameContentTypes.RegisterInstallers(project.InstallerTypes);
         project.Installers.Add(new GameHostInstaller(boot));

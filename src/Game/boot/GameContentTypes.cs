@@ -2,6 +2,7 @@ using Client.Common.Scenes;
 using Client.Game;
 using Client.Game.Boosters;
 using Client.Game.Boss;
+using Client.Game.Cheats;
 using Client.Game.Grinds;
 using Client.Game.Loading;
 using Client.Game.Monetization.Variants;
@@ -32,7 +33,7 @@ namespace Client.Startup;
 public static class GameContentTypes
 {
     public static TypeRegistry Register(TypeRegistry types) =>
-        QuestContentTypes.Register(GrindContentTypes.Register(BossContentTypes.Register(SkaterContentTypes.Register(GameFlowContentTypes.Register(RunUiContentTypes.Register(UiContentTypes.Register(AudioServiceContentTypes.Register(AudioContentTypes.Register(AnimationContentTypes.Register(types))))))))))
+        DebugContentTypes.Register(QuestContentTypes.Register(GrindContentTypes.Register(BossContentTypes.Register(SkaterContentTypes.Register(GameFlowContentTypes.Register(RunUiContentTypes.Register(UiContentTypes.Register(AudioServiceContentTypes.Register(AudioContentTypes.Register(AnimationContentTypes.Register(types)))))))))))
         .Register<SceneContext>(nameof(SceneContext))
         // Start-up and the boot screen.
         .Register<ProjectContextConfig>(nameof(ProjectContextConfig))

@@ -8,7 +8,7 @@ using Engine.Scenes;
 
 namespace Client.Startup;
 
-/// <summary>Binds what the host hands the game (preferences, application facts, input, haptics, folders, content, the run's layer numbers) into the project container.</summary>
+/// <summary>Binds what the host hands the game (preferences, application facts, input, haptics, folders, content, launch settings, the run's layer numbers) into the project container.</summary>
 public sealed class GameHostInstaller(GameBoot boot) : Installer
 {
     public override void InstallBindings()
@@ -19,6 +19,7 @@ public sealed class GameHostInstaller(GameBoot boot) : Installer
         Container.Bind<IHaptics>().FromInstance(HapticsSystem.For(boot.Runtime));
         Container.BindInstance(boot.Folders);
         Container.BindInstance(boot.Content);
+        Container.BindInstance(boot.Settings);
         Container.BindInstance(new LayersData(LayerTable.For(boot.Runtime)));
     }
 }

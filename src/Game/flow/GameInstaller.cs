@@ -4,6 +4,7 @@ using Client.Game.Camera;
 using Client.Game.Cheats;
 using Client.Game.Checkpoints;
 using Client.Game.Chests;
+using Client.Game.DevTools;
 using Client.Game.GamePlay;
 using Client.Game.Levels;
 using Client.Game.Map;
@@ -37,6 +38,7 @@ public sealed class GameInstaller : Installer
         Container.Install<PlayerInstaller>();
         Container.Install<PoolInstaller>();
         Container.Install<CheatsInstaller>();
+        Container.Install<DevToolsInstaller>();
         Container.Install<GamePlayInstaller>();
         Container.Install<CameraInstaller>();
         Container.Install<LevelsInstaller>();

@@ -43,4 +43,17 @@ public class InputFieldTests
         field.Text = "a" + EMOJI;
         Assert.Equal("a", field.Text);
     }
+
+    [Fact]
+    public void A_masked_field_shows_a_dot_per_character_and_keeps_the_text()
+    {
+        using var host = new HeadlessHost();
+        var field = new GameObject("field").AddComponent<InputField>();
+        field.TextComponent = new GameObject("text").AddComponent<Text>();
+        field.Masked = true;
+
+        field.Text = "secret";
+
+        Assert.Equal(("secret", "\u2022\u2022\u2022\u2022\u2022\u2022"), (field.Text, field.TextComponent.Value));
+    }
 }

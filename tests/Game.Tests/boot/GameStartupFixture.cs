@@ -1,3 +1,4 @@
+using Client.Common;
 using Client.Startup;
 using Engine.Application;
 using Engine.Content;
@@ -17,15 +18,19 @@ internal sealed class GameStartupFixture : IDisposable
 
     private readonly TempFolder _folder = new();
 
-    public GameStartupFixture()
+    public GameStartupFixture(LaunchSettings? settings = null)
     {
+        Host = new HeadlessHostBuilder().WithInput(Script).WithRenderer(new NullRenderer()).Build();
         Folders = new DataFolders(Path.Combine(_folder.Path, "data"), Path.Combine(_folder.Path, "state"));
-        Boot = GameBoot.Start(Host.Runtime, Preferences, new ApplicationInfo("kerbline", VERSION), Host.Input, Folders, ContentLibrary.DefaultRoot)
+        Boot = GameBoot.Start(Host.Runtime, Preferences, new ApplicationInfo("kerbline", VERSION), Host.Input, Folders, ContentLibrary.DefaultRoot, settings)
                ?? throw new InvalidOperationException("The game did not start: " + string.Join("\n", Host.LogCapture.Entries));
     }
 
     /// <summary>Wired as the desktop program's headless run is.</summary>
-    public HeadlessHost Host { get; } = new HeadlessHostBuilder().WithInput(new ScriptedInput()).WithRenderer(new NullRenderer()).Build();
+    public HeadlessHost Host { get; }
+
+    /// <summary>The keys and pointer the host polls each frame.</summary>
+    public ScriptedInput Script { get; } = new();
 
     public InMemoryPreferences Preferences { get; } = new();
 

@@ -52,6 +52,13 @@ public class DataBaseService : IDataBaseService
 
     public LiteDatabase Instance { get; }
 
+    public void DeleteAll()
+    {
+        foreach (var collection in Instance.GetCollectionNames().ToList())
+            Instance.DropCollection(collection);
+        Log.Info("Database emptied.");
+    }
+
     /// <summary>Where the damaged file found at start was moved, or null.</summary>
     public string? DamagedFilePath { get; private set; }
 

@@ -2,10 +2,8 @@ using Engine.Injection;
 
 namespace Client.Game.Cheats;
 
-/// <summary>Interim stand-in: binds nothing yet. Its own issue adds the testers' cheats service here.</summary>
+/// <summary>Binds the testers' currency cheat, made only when something asks for it.</summary>
 public sealed class CheatsInstaller : Installer
 {
-    public override void InstallBindings()
-    {
-    }
+    public override void InstallBindings() => Container.BindInterfacesAndSelfTo<CheatsService>();
 }
