@@ -25,6 +25,9 @@ public sealed record LaunchOptions
     public bool Mute { get; init; }
 
     public LogLevel LogLevel { get; init; } = LogLevel.Info;
+
+    /// <summary>A render quality profile to use and keep, or "auto" to let the machine decide again; null keeps the stored one.</summary>
+    public string? Quality { get; init; }
 }
 
 /// <summary>Parses the program's options: "--name value" or "--name=value"; anything unknown is an error.</summary>
@@ -42,6 +45,8 @@ public static class CommandLine
           --screenshot FILE    Write the last frame to FILE, a .png (window only).
           --mute               Start with sound off.
           --log-level LEVEL    Lowest level logged: info, warning or error.
+          --quality NAME       Render quality Balanced or Performant, kept for later runs;
+                               auto lets the machine choose again.
         """;
 
     public static bool TryParse(IReadOnlyList<string> args, out LaunchOptions options, out string error)
@@ -101,6 +106,9 @@ public static class CommandLine
             case "--data-dir":
                 options = options with { DataDirectory = value };
                 return true;
+            case "--quality":
+                options = options with { Quality = value };
+                return true;
             default:
                 if (!value.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
                     return Fail($"--screenshot writes PNG; the file name must end in .png, got '{value}'.", out error);
@@ -132,7 +140,7 @@ public static class CommandLine
         known = true;
         switch (name)
         {
-            case "--frames" or "--seed" or "--data-dir" or "--screenshot" or "--log-level":
+            case "--frames" or "--seed" or "--data-dir" or "--screenshot" or "--log-level" or "--quality":
                 return true;
             case "--help" or "--version" or "--headless" or "--mute":
                 return false;

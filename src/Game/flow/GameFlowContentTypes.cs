@@ -2,6 +2,7 @@ using Client.Common;
 using Client.Game.Effects;
 using Client.Game.Levels;
 using Client.Game.Map;
+using Client.Game.Performance;
 using Client.UI.Navigation;
 using Client.UI.Screens;
 using Engine.Cameras;
@@ -24,6 +25,9 @@ public static class GameFlowContentTypes
         .Register<GameConfig>(nameof(GameConfig))
         .Register<LevelsConfig>(nameof(LevelsConfig))
         .Register<MapConfig>(nameof(MapConfig))
+        // Render quality profiles, read at start before the window opens.
+        .Register<RenderQualityConfig>(nameof(RenderQualityConfig))
+        .Register<RenderQualityProfile>(nameof(RenderQualityProfile))
         // Scene pieces: drawing, cameras and physics.
         .Register<MaterialConfig>(nameof(MaterialConfig))
         .Register<MeshProp>(nameof(MeshProp))
