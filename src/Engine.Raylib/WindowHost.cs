@@ -124,9 +124,7 @@ public sealed class WindowHost : IDisposable
     public int Run()
     {
         // Real time counts from the process start, so start-up costs show in it.
-        double processAge;
-        using (var process = Process.GetCurrentProcess())
-            processAge = (DateTime.Now - process.StartTime).TotalSeconds;
+        var processAge = ProcessAge.Seconds();
         var clock = Stopwatch.StartNew();
         var previous = 0.0;
         while (!_quitRequested && !Application.IsQuitRequested && !Raylib_cs.Raylib.WindowShouldClose())

@@ -16,8 +16,9 @@ public sealed class DrawList
     // Idle groups kept for reuse; beyond this many (after a large scene unloads) they are let go.
     private const int SPARE_GROUPS = 64;
 
-    private static readonly NearestFirst FrontToBack = new();
-    private static readonly FarthestFirst BackToFront = new();
+    // Delegates made once: sorting with a comparer object would make one per sort.
+    private static readonly Comparison<DrawBatch> FrontToBack = static (x, y) => x.Nearest.CompareTo(y.Nearest);
+    private static readonly Comparison<DrawBatch> BackToFront = static (x, y) => y.Farthest.CompareTo(x.Farthest);
 
     private readonly Dictionary<(Mesh, Material, Color), DrawBatch> _batches = [];
     private readonly List<(Mesh, Material, Color)> _idleKeys = [];
@@ -115,16 +116,6 @@ public sealed class DrawList
         }
         _opaque.Sort(FrontToBack);
         _transparent.Sort(BackToFront);
-    }
-
-    private sealed class NearestFirst : IComparer<DrawBatch>
-    {
-        public int Compare(DrawBatch? x, DrawBatch? y) => x!.Nearest.CompareTo(y!.Nearest);
-    }
-
-    private sealed class FarthestFirst : IComparer<DrawBatch>
-    {
-        public int Compare(DrawBatch? x, DrawBatch? y) => y!.Farthest.CompareTo(x!.Farthest);
     }
 }
 
