@@ -38,9 +38,11 @@ internal sealed class LevelDriver(bool level, int extraProps) : IFrameHook
 
     public bool Measuring => level ? LevelStarted is not null : MapPushed is not null;
 
+    /// <summary>Marks the end of the first drawn frame; a render hook added after the host's renderer.</summary>
+    public IFrameHook FirstFrameMark => new FirstFrameHook(this);
+
     public void OnFrame(EngineRuntime runtime)
     {
-        FirstFrame ??= ProcessAge.Seconds();
         if (Measuring)
         {
             MeasuredFrames++;
@@ -64,6 +66,11 @@ internal sealed class LevelDriver(bool level, int extraProps) : IFrameHook
             LevelStarted = ProcessAge.Seconds();
             AddExtraProps();
         }
+    }
+
+    private sealed class FirstFrameHook(LevelDriver driver) : IFrameHook
+    {
+        public void OnFrame(EngineRuntime runtime) => driver.FirstFrame ??= ProcessAge.Seconds();
     }
 
     private static Container? GameContainer(EngineRuntime runtime) =>

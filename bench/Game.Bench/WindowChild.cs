@@ -49,6 +49,7 @@ internal static class WindowChild
             _host = host;
             host.Runtime.AddFrameEndHook(driver);
             host.Runtime.AddFrameEndHook(this);
+            host.Runtime.AddRenderHook(driver.FirstFrameMark);
         }
 
         public void OnFrame(Engine.EngineRuntime runtime)

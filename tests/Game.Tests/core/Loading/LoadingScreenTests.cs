@@ -122,8 +122,13 @@ public sealed class LoadingScreenTests : IDisposable
             Assert.InRange(fadeStart - completedAt, 0.5, 0.5 + 2 * FRAME);
         else
             Assert.True(fadeStart - completedAt > 0.5 && Math.Abs(fadeStart - filledAt) < 1e-6, $"filled {filledAt}, fade {fadeStart}");
+        Assert.True(group.BlocksPointer);
         Assert.True(_host.StepUntil(() => group.Alpha == 0f, maxFrames: 60));
         Assert.InRange(Now - FRAME - fadeStart, 0.3 - FRAME, 0.3 + FRAME);
+        // Faded but not yet destroyed, the screen lets the pointer through to the screens below.
+        _host.Step();
+        Assert.False(group.BlocksPointer);
+        Assert.False(manager == null);
         Assert.True(_host.StepUntil(() => manager == null, maxFrames: 120));
         Assert.InRange(Now - fadeStart, 1.0 - FRAME, 1.0 + 2 * FRAME);
         Assert.True(image == null && group == null);
