@@ -27,10 +27,12 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         if (_captures.Count == 0)
         {
             Raylib_cs.Raylib.EndDrawing();
+            _painter.LoadFonts();
             return;
         }
         var image = ReadPicture();
         Raylib_cs.Raylib.EndDrawing();
+        _painter.LoadFonts();
         DeliverCaptures(image);
     }
 

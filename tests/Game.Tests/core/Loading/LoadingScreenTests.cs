@@ -58,6 +58,9 @@ public sealed class LoadingScreenTests : IDisposable
         }
     }
 
+    // The project container is built on the second frame, once the loading screen has been drawn.
+    private const int FRAMES_TO_PROJECT = 2;
+
     private LoadingManager? Manager =>
         _host.Runtime.Scenes.GetSceneByName("DontDestroyOnLoad")?.RootObjects is [var root, ..] ? root.GetComponent<LoadingManager>() : null;
 
@@ -72,7 +75,7 @@ public sealed class LoadingScreenTests : IDisposable
     [Fact]
     public void The_bar_closes_on_the_highest_progress_in_unscaled_time()
     {
-        _host.Step();
+        _host.Step(FRAMES_TO_PROJECT);
         _host.Runtime.Time.TimeScale = 0f;
         var image = View.ProgressImage;
         Progress.UpdateProgress("task", 0.5f);
@@ -150,7 +153,7 @@ public sealed class LoadingScreenTests : IDisposable
     [Fact]
     public void A_view_without_an_app_info_text_writes_no_line_and_still_runs()
     {
-        _host.Step();
+        _host.Step(FRAMES_TO_PROJECT);
         Text? line = null;
         var view = EngineObject.Instantiate(View, beforeAwake: copy =>
         {
