@@ -21,7 +21,10 @@ internal static partial class ChildUsage
         var output = process.StandardOutput.ReadToEnd();
         process.WaitForExit();
         var seconds = ChildrenSeconds() - before;
-        return process.ExitCode == 0 ? (seconds, output) : null;
+        if (process.ExitCode == 0)
+            return (seconds, output);
+        Console.Error.WriteLine($"{string.Join(' ', args)}: exit status {process.ExitCode}");
+        return null;
     }
 
     // Children are counted once they have been waited for, so the difference around one run is that run.

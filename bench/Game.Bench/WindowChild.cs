@@ -21,7 +21,12 @@ internal static class WindowChild
             var driver = run.Driver;
             output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"first-frame {driver.FirstFrame ?? -1}"));
             output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"map {driver.MapPushed ?? -1}"));
-            return status == 0 && driver.MeasuredFrames >= frames ? 0 : 1;
+            if (status != 0 || driver.MeasuredFrames < frames)
+            {
+                Console.Error.WriteLine($"The game ended with status {status} after {driver.MeasuredFrames} of {frames} measured frames.");
+                return 1;
+            }
+            return 0;
         }
         finally
         {

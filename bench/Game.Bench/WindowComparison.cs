@@ -61,13 +61,16 @@ internal static class WindowComparison
     private static double? PerFrame(string[] args, int frames, out string output)
     {
         output = "";
-        var shorter = ChildUsage.Run([.. args, "--frames", frames.ToString(CultureInfo.InvariantCulture)]);
-        var longer = ChildUsage.Run([.. args, "--frames", (2 * frames).ToString(CultureInfo.InvariantCulture)]);
+        var shorter = RunOnceMore([.. args, "--frames", frames.ToString(CultureInfo.InvariantCulture)]);
+        var longer = RunOnceMore([.. args, "--frames", (2 * frames).ToString(CultureInfo.InvariantCulture)]);
         if (shorter is null || longer is null)
             return null;
         output = shorter.Value.Output;
         return (longer.Value.Seconds - shorter.Value.Seconds) / frames;
     }
+
+    // A shared machine's display now and then refuses a window; more tries tell that from a real failure.
+    private static (double Seconds, string Output)? RunOnceMore(string[] args) => ChildUsage.Run(args) ?? ChildUsage.Run(args) ?? ChildUsage.Run(args);
 
     private static double Seconds(string output, string name)
     {

@@ -114,8 +114,12 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
 
         _shader.SetLights(world);
         _drawList.Build(world, camera, aspect);
-        // See-through surfaces go after the opaque ones so what lies behind them is already drawn.
+        // Opaque surfaces replace what is behind them, so blending would only cost a read of every pixel they cover.
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
         DrawBatches(_drawList.Opaque);
+        Rlgl.EnableColorBlend();
+        // See-through surfaces go after the opaque ones so what lies behind them is already drawn.
         DrawBatches(_drawList.Transparent);
         TrailDrawer.Draw(world, camera);
         ParticleDrawer.Draw(world, camera, world.Settings.ParticleBudget);

@@ -8,7 +8,9 @@ namespace Engine.Rendering;
 /// One frame's meshes as a camera draws them: renderers whose bounds lie outside the view or beyond the draw distance
 /// are left out, the rest grouped by mesh, material and draw colour so each group is one instanced draw. Opaque
 /// groups come nearest first, so the depth test rejects what they hide before it is shaded; see-through groups come
-/// farthest first, so what lies behind them is already drawn. Both renderers build one, so headless runs see the
+/// farthest first, so what lies behind them is already drawn. A group's distance is that of its nearest (or
+/// farthest) instance's bounds centre along the view: by the nearest corner, a ground plane under everything would
+/// always come first and be shaded under every prop standing on it. Both renderers build one, so headless runs see the
 /// same order the window draws.
 /// </summary>
 public sealed class DrawList
@@ -54,9 +56,7 @@ public sealed class DrawList
             var bounds = renderer.WorldBounds;
             if (!frustum.Intersects(bounds))
                 continue;
-            var center = Vector3.Dot(bounds.Center - eye, forward);
-            var reach = Vector3.Dot(bounds.Size * 0.5f, Vector3.Abs(forward));
-            Batch(renderer).Add(renderer.InstanceTransform, center - reach, center + reach);
+            Batch(renderer).Add(renderer.InstanceTransform, Vector3.Dot(bounds.Center - eye, forward));
             drawn++;
         }
         PresentCount = renderers.Count;
@@ -138,10 +138,10 @@ public sealed class DrawBatch
 
     public int Count => _instances.Count;
 
-    /// <summary>Distance along the camera's view to the nearest point of any instance's bounds.</summary>
+    /// <summary>Distance along the camera's view to the nearest instance's bounds centre.</summary>
     public float Nearest { get; private set; }
 
-    /// <summary>Distance along the camera's view to the farthest point of any instance's bounds.</summary>
+    /// <summary>Distance along the camera's view to the farthest instance's bounds centre.</summary>
     public float Farthest { get; private set; }
 
     internal void Reset(Mesh mesh, Material material, Color color)
@@ -151,12 +151,12 @@ public sealed class DrawBatch
         Color = color;
     }
 
-    internal void Add(in Matrix4x4 instance, float nearest, float farthest)
+    internal void Add(in Matrix4x4 instance, float depth)
     {
-        if (_instances.Count == 0 || nearest < Nearest)
-            Nearest = nearest;
-        if (_instances.Count == 0 || farthest > Farthest)
-            Farthest = farthest;
+        if (_instances.Count == 0 || depth < Nearest)
+            Nearest = depth;
+        if (_instances.Count == 0 || depth > Farthest)
+            Farthest = depth;
         _instances.Add(instance);
     }
 

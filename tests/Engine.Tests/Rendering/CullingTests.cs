@@ -97,4 +97,18 @@ public class CullingTests
         Assert.Equal(["near", "middle", "far"], renderer.DrawList.Opaque.Select(b => b.Material.Name));
         Assert.Equal(["glass far", "glass near"], renderer.DrawList.Transparent.Select(b => b.Material.Name));
     }
+
+    [Fact]
+    public void A_ground_plane_reaching_under_the_camera_comes_after_the_props_standing_on_it()
+    {
+        var (host, renderer) = Scene();
+        using var _ = host;
+        var ground = AddBox("ground", new Vector3(0f, -2f, 100f));
+        ground.Transform.LocalScale = new Vector3(400f, 1f, 400f);
+        AddBox("prop", new Vector3(0f, -1f, 15f));
+
+        host.Step();
+
+        Assert.Equal(["prop", "ground"], renderer.DrawList.Opaque.Select(b => b.Material.Name));
+    }
 }
