@@ -9,7 +9,7 @@ namespace Engine.Tests.Rendering;
 /// <summary>The headless renderer's draw list: what a camera at the origin looking along +z draws, and in what order.</summary>
 public class CullingTests
 {
-    private static (HeadlessHost Host, NullRenderer Renderer) Scene()
+    internal static (HeadlessHost Host, NullRenderer Renderer) Scene()
     {
         var host = new HeadlessHost();
         var renderer = new NullRenderer();
@@ -18,7 +18,7 @@ public class CullingTests
         return (host, renderer);
     }
 
-    private static MeshRenderer AddBox(string name, Vector3 position, Color? color = null)
+    internal static MeshRenderer AddBox(string name, Vector3 position, Color? color = null)
     {
         var gameObject = new GameObject(name);
         gameObject.Transform.Position = position;
