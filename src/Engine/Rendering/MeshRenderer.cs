@@ -83,18 +83,6 @@ public sealed class MeshRenderer : Component, IPropertyBlockRenderer
     /// <summary>Whether <paramref name="camera"/> draws this renderer: it has a mesh and material on a layer the camera sees.</summary>
     public bool IsVisibleTo(Camera camera) => Mesh is not null && Material is not null && camera.Draws(GameObject.Layer);
 
-    private void UpdatePlacement()
-    {
-        var version = Transform.Version;
-        if (version == _placementVersion && ReferenceEquals(_boundsMesh, Mesh))
-            return;
-        var localToWorld = LocalToWorld;
-        _instanceTransform = Matrix4x4.Transpose(RenderSpace.Model(localToWorld));
-        _worldBounds = Mesh is { } mesh ? mesh.Bounds.Transformed(localToWorld) : new Bounds(localToWorld.Translation, localToWorld.Translation);
-        _boundsMesh = Mesh;
-        _placementVersion = version;
-    }
-
     protected internal override void OnEnable()
     {
         _world = RenderWorld.Of(Runtime!);
@@ -105,5 +93,17 @@ public sealed class MeshRenderer : Component, IPropertyBlockRenderer
     {
         _world?.Remove(this);
         _world = null;
+    }
+
+    private void UpdatePlacement()
+    {
+        var version = Transform.Version;
+        if (version == _placementVersion && ReferenceEquals(_boundsMesh, Mesh))
+            return;
+        var localToWorld = LocalToWorld;
+        _instanceTransform = Matrix4x4.Transpose(RenderSpace.Model(localToWorld));
+        _worldBounds = Mesh is { } mesh ? mesh.Bounds.Transformed(localToWorld) : new Bounds(localToWorld.Translation, localToWorld.Translation);
+        _boundsMesh = Mesh;
+        _placementVersion = version;
     }
 }
