@@ -28,6 +28,9 @@ public sealed record LaunchOptions
     public bool DevTools { get; init; }
 
     public LogLevel LogLevel { get; init; } = LogLevel.Info;
+
+    /// <summary>A render quality profile to use and keep, or "auto" to let the machine decide again; null keeps the stored one.</summary>
+    public string? Quality { get; init; }
 }
 
 /// <summary>Parses the program's options: "--name value" or "--name=value"; anything unknown is an error.</summary>
@@ -46,6 +49,8 @@ public static class CommandLine
           --mute               Start with sound off.
           --log-level LEVEL    Lowest level logged: info, warning or error.
           --dev-tools          Turn on the testers' tools (cheats, monitors, console on F1).
+          --quality NAME       Render quality Balanced or Performant, kept for later runs;
+                               auto lets the machine choose again.
         """;
 
     public static bool TryParse(IReadOnlyList<string> args, out LaunchOptions options, out string error)
@@ -106,6 +111,9 @@ public static class CommandLine
             case "--data-dir":
                 options = options with { DataDirectory = value };
                 return true;
+            case "--quality":
+                options = options with { Quality = value };
+                return true;
             default:
                 if (!value.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
                     return Fail($"--screenshot writes PNG; the file name must end in .png, got '{value}'.", out error);
@@ -137,7 +145,7 @@ public static class CommandLine
         known = true;
         switch (name)
         {
-            case "--frames" or "--seed" or "--data-dir" or "--screenshot" or "--log-level":
+            case "--frames" or "--seed" or "--data-dir" or "--screenshot" or "--log-level" or "--quality":
                 return true;
             case "--help" or "--version" or "--headless" or "--mute" or "--dev-tools":
                 return false;

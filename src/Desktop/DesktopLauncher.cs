@@ -39,6 +39,7 @@ public static class DesktopLauncher
     private static int RunHeadless(LaunchOptions options, DesktopServices services)
     {
         using var host = new HeadlessHostBuilder().WithLog(services.Log).WithInput(new ScriptedInput()).WithRenderer(new NullRenderer()).Build();
+        RenderQualityStart.Choose(options, services, ContentLibrary.DefaultRoot, softwareRendererExpected: false).ApplyTo(host.Runtime);
         services.WriteHeader();
         PreferencesAutosave.Attach(host.Runtime, services.Preferences);
         if (StartGame(host.Runtime, host.Input, services, options) is not { } boot)
@@ -50,11 +51,13 @@ public static class DesktopLauncher
 
     private static int RunWindow(LaunchOptions options, DesktopServices services, TextWriter errors, IWindowRunExtension? extension)
     {
+        var quality = RenderQualityStart.Choose(options, services, ContentLibrary.DefaultRoot, WindowHost.ExpectsSoftwareRenderer());
         var windowOptions = new WindowOptions
         {
             Title = GameInfo.PRODUCT_NAME,
             FrameLimit = options.Frames,
             ScreenshotPath = options.ScreenshotPath,
+            Multisampling = quality.Profile.multisampling,
         };
         using var host = WindowHost.Open(extension?.Configure(windowOptions) ?? windowOptions, services.Application, services.Log);
         if (host is null)
@@ -64,6 +67,8 @@ public static class DesktopLauncher
                 errors.WriteLine("Run with --headless --frames N to play without a window.");
             return EXIT_FAILURE;
         }
+        quality.Confirm(host.Application.GraphicsDeviceName, services);
+        quality.ApplyTo(host.Runtime);
         services.WriteHeader();
         PreferencesAutosave.Attach(host.Runtime, services.Preferences);
         AudioSystem.For(host.Runtime).Muted = options.Mute;

@@ -43,13 +43,16 @@ internal sealed class DesktopServices : IDisposable
 
     public static DesktopServices Start(LaunchOptions options, string version, ConsoleLogSink console) => new(options, version, console);
 
+    /// <summary>The render quality profile the run uses, named in the log header once chosen.</summary>
+    public string? Quality { get; set; }
+
     /// <summary>The first line of every run's log: what ran, on what. Lines logged before it follow it.</summary>
     public void WriteHeader()
     {
         if (_headerWritten)
             return;
         _headerWritten = true;
-        LogHeader.Write(Log, GameInfo.PRODUCT_NAME, Application.Version, Application.GraphicsDeviceName);
+        LogHeader.Write(Log, GameInfo.PRODUCT_NAME, Application.Version, Application.GraphicsDeviceName, Quality);
     }
 
     public void Dispose()

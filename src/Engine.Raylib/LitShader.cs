@@ -8,6 +8,8 @@ namespace Engine.Raylib;
 /// <summary>
 /// The one shader of the 3D pass, drawing instanced: the material colour lit by ambient light and up to
 /// <see cref="MAX_LIGHTS"/> directional lights (Lambert), plus emission; unlit materials keep their plain colour.
+/// Light is worked out per vertex: the props are flat-faced, so each face comes out the same as lit per pixel, and
+/// a software renderer, which shades every pixel on the processor, is left with one interpolated colour to write.
 /// </summary>
 internal sealed class LitShader : IDisposable
 {
@@ -15,22 +17,11 @@ internal sealed class LitShader : IDisposable
 
     private const string VERTEX = """
         #version 330
+        #define MAX_LIGHTS 4
         in vec3 vertexPosition;
         in vec3 vertexNormal;
         in mat4 instanceTransform;
         uniform mat4 mvp;
-        out vec3 fragNormal;
-        void main()
-        {
-            fragNormal = transpose(inverse(mat3(instanceTransform))) * vertexNormal;
-            gl_Position = mvp * instanceTransform * vec4(vertexPosition, 1.0);
-        }
-        """;
-
-    private const string FRAGMENT = """
-        #version 330
-        #define MAX_LIGHTS 4
-        in vec3 fragNormal;
         uniform vec4 colDiffuse;
         uniform vec3 emission;
         uniform int unlit;
@@ -38,19 +29,30 @@ internal sealed class LitShader : IDisposable
         uniform int lightCount;
         uniform vec3 lightDirections[MAX_LIGHTS];
         uniform vec3 lightColors[MAX_LIGHTS];
-        out vec4 finalColor;
+        out vec4 fragColor;
         void main()
         {
+            gl_Position = mvp * instanceTransform * vec4(vertexPosition, 1.0);
             if (unlit != 0)
             {
-                finalColor = colDiffuse;
+                fragColor = colDiffuse;
                 return;
             }
-            vec3 normal = normalize(fragNormal);
+            vec3 normal = normalize(transpose(inverse(mat3(instanceTransform))) * vertexNormal);
             vec3 light = ambient;
             for (int i = 0; i < lightCount; i++)
                 light += lightColors[i] * max(dot(normal, -lightDirections[i]), 0.0);
-            finalColor = vec4(colDiffuse.rgb * light + emission, colDiffuse.a);
+            fragColor = vec4(colDiffuse.rgb * light + emission, colDiffuse.a);
+        }
+        """;
+
+    private const string FRAGMENT = """
+        #version 330
+        in vec4 fragColor;
+        out vec4 finalColor;
+        void main()
+        {
+            finalColor = fragColor;
         }
         """;
 

@@ -4,11 +4,15 @@ using Raylib_cs;
 
 namespace Engine.Raylib;
 
-/// <summary>Draws the render world's particles as flat quads facing the camera, in the camera's matrices.</summary>
+/// <summary>
+/// Draws the render world's particles as flat quads facing the camera, in the camera's matrices, at most
+/// <c>budget</c> of them a frame.
+/// </summary>
 internal static class ParticleDrawer
 {
-    public static void Draw(RenderWorld world, Rendering.Camera camera)
+    public static void Draw(RenderWorld world, Rendering.Camera camera, int budget)
     {
+        var left = budget;
         var batches = world.ParticleBatches;
         // Quads in render space: z is mirrored, so are the camera's axes.
         var right = RenderSpace.ToRender(camera.Transform.Right);
@@ -17,11 +21,13 @@ internal static class ParticleDrawer
         Rlgl.DisableDepthMask();
         for (var b = 0; b < batches.Count; b++)
         {
-            if (!batches[b].IsVisibleTo(camera))
+            if (left <= 0 || !batches[b].IsVisibleTo(camera))
                 continue;
             var quads = batches[b].Quads;
+            var count = Math.Min(quads.Length, left);
+            left -= count;
             Rlgl.Begin(DrawMode.Quads);
-            for (var i = 0; i < quads.Length; i++)
+            for (var i = 0; i < count; i++)
                 DrawQuad(quads[i], right, up);
             Rlgl.End();
         }

@@ -13,7 +13,7 @@ namespace Engine.Raylib;
 internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
 {
     private readonly MeshCache _meshes = new();
-    private readonly InstanceBatches _batches = new();
+    private readonly DrawList _drawList = new();
     private readonly LitShader _shader = new();
     private readonly RaylibUiPainter _painter;
     private readonly List<(Action<ScreenImage> OnCaptured, string? PngPath)> _captures = [];
@@ -27,10 +27,12 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         if (_captures.Count == 0)
         {
             Raylib_cs.Raylib.EndDrawing();
+            _painter.LoadFonts();
             return;
         }
         var image = ReadPicture();
         Raylib_cs.Raylib.EndDrawing();
+        _painter.LoadFonts();
         DeliverCaptures(image);
     }
 
@@ -111,12 +113,16 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         Rlgl.EnableDepthTest();
 
         _shader.SetLights(world);
-        Collect(world.Renderers, camera);
+        _drawList.Build(world, camera, aspect);
+        // Opaque surfaces replace what is behind them, so blending would only cost a read of every pixel they cover.
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
+        DrawBatches(_drawList.Opaque);
+        Rlgl.EnableColorBlend();
         // See-through surfaces go after the opaque ones so what lies behind them is already drawn.
-        DrawBatches(transparent: false);
-        DrawBatches(transparent: true);
+        DrawBatches(_drawList.Transparent);
         TrailDrawer.Draw(world, camera);
-        ParticleDrawer.Draw(world, camera);
+        ParticleDrawer.Draw(world, camera, world.Settings.ParticleBudget);
 
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthTest();
@@ -124,27 +130,14 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         Rlgl.SetMatrixModelView(screenModelView);
     }
 
-    private void Collect(IReadOnlyList<MeshRenderer> renderers, Rendering.Camera camera)
+    private void DrawBatches(IReadOnlyList<DrawBatch> batches)
     {
-        _batches.Clear();
-        for (var i = 0; i < renderers.Count; i++)
+        for (var i = 0; i < batches.Count; i++)
         {
-            var renderer = renderers[i];
-            if (renderer.IsVisibleTo(camera))
-                _batches.Add(renderer.Mesh!, renderer.Material!, renderer.DrawColor, Matrix4x4.Transpose(RenderSpace.Model(renderer.LocalToWorld)));
-        }
-    }
-
-    private void DrawBatches(bool transparent)
-    {
-        foreach (var batch in _batches.Groups)
-        {
-            var transforms = batch.TransformSpan;
-            if (transforms.IsEmpty || (batch.Color.A < 1f) != transparent)
-                continue;
+            var batch = batches[i];
             _shader.Apply(batch.Material, batch.Color);
-            fixed (Matrix4x4* first = transforms)
-                Raylib_cs.Raylib.DrawMeshInstanced(_meshes.Get(batch.Mesh), _shader.Material, first, transforms.Length);
+            fixed (Matrix4x4* first = batch.Instances)
+                Raylib_cs.Raylib.DrawMeshInstanced(_meshes.Get(batch.Mesh), _shader.Material, first, batch.Count);
         }
     }
 }

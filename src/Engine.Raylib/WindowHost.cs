@@ -65,12 +65,7 @@ public sealed class WindowHost : IDisposable
             return null;
         }
         RaylibTraceLog.Install();
-        var flags = ConfigFlags.Msaa4xHint;
-        if (options.Resizable)
-            flags |= ConfigFlags.ResizableWindow;
-        if (options.VSync)
-            flags |= ConfigFlags.VSyncHint;
-        Raylib_cs.Raylib.SetConfigFlags(flags);
+        Raylib_cs.Raylib.SetConfigFlags(Flags(options));
         Raylib_cs.Raylib.InitWindow(options.Width, options.Height, options.Title);
         if (!Raylib_cs.Raylib.IsWindowReady())
         {
@@ -83,6 +78,33 @@ public sealed class WindowHost : IDisposable
         Raylib_cs.Raylib.SetTargetFPS(options.TargetFrameRate);
         Raylib_cs.Raylib.SetWindowMinSize(180, 320);
         return new WindowHost(options, runtime, application);
+    }
+
+    /// <summary>
+    /// Whether OpenGL will most likely draw on the processor, judged before any window opens: Mesa told to
+    /// (LIBGL_ALWAYS_SOFTWARE, GALLIUM_DRIVER) or, on Linux, no graphics device node to draw with.
+    /// </summary>
+    public static bool ExpectsSoftwareRenderer()
+    {
+        var always = Environment.GetEnvironmentVariable("LIBGL_ALWAYS_SOFTWARE");
+        if (always is not null and not "" and not "0" and not "false")
+            return true;
+        if (Environment.GetEnvironmentVariable("GALLIUM_DRIVER") is "llvmpipe" or "softpipe" or "swr")
+            return true;
+        return OperatingSystem.IsLinux() && !(Directory.Exists("/dev/dri") && Directory.EnumerateFileSystemEntries("/dev/dri", "renderD*").Any());
+    }
+
+    /// <summary>The window flags <paramref name="options"/> ask for; a bare comparison window opens with the same.</summary>
+    public static ConfigFlags Flags(WindowOptions options)
+    {
+        var flags = (ConfigFlags)0;
+        if (options.Multisampling)
+            flags |= ConfigFlags.Msaa4xHint;
+        if (options.Resizable)
+            flags |= ConfigFlags.ResizableWindow;
+        if (options.VSync)
+            flags |= ConfigFlags.VSyncHint;
+        return flags;
     }
 
     /// <summary>
@@ -102,9 +124,7 @@ public sealed class WindowHost : IDisposable
     public int Run()
     {
         // Real time counts from the process start, so start-up costs show in it.
-        double processAge;
-        using (var process = Process.GetCurrentProcess())
-            processAge = (DateTime.Now - process.StartTime).TotalSeconds;
+        var processAge = ProcessAge.Seconds();
         var clock = Stopwatch.StartNew();
         var previous = 0.0;
         while (!_quitRequested && !Application.IsQuitRequested && !Raylib_cs.Raylib.WindowShouldClose())

@@ -18,6 +18,9 @@ public sealed record WindowOptions
 
     public bool VSync { get; init; } = true;
 
+    /// <summary>Asks for a 4x multisampled picture: smoother edges, but on a software renderer most of the frame's cost.</summary>
+    public bool Multisampling { get; init; } = true;
+
     /// <summary>Frames per second the loop waits for; 0 runs frames as fast as they draw.</summary>
     public int TargetFrameRate { get; init; } = 60;
 

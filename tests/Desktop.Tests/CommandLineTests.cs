@@ -16,6 +16,7 @@ public class CommandLineTests
         { "--dev-tools --mute", new LaunchOptions { DevTools = true, Mute = true } },
         { "--data-dir /tmp/k --log-level WARNING", new LaunchOptions { DataDirectory = "/tmp/k", LogLevel = LogLevel.Warning } },
         { "--log-level error --frames 1 --frames 2", new LaunchOptions { LogLevel = LogLevel.Error, Frames = 2 } },
+        { "--quality=Performant", new LaunchOptions { Quality = "Performant" } },
         { "--screenshot=a=b.PNG", new LaunchOptions { ScreenshotPath = "a=b.PNG" } },
     };
 
@@ -40,6 +41,7 @@ public class CommandLineTests
     [InlineData("--seed abc", "--seed needs a whole number, got 'abc'.")]
     [InlineData("--seed 99999999999", "--seed needs a whole number, got '99999999999'.")]
     [InlineData("--log-level debug", "--log-level needs info, warning or error, got 'debug'.")]
+    [InlineData("--quality", "--quality needs a value.")]
     [InlineData("--screenshot shot.jpg", "--screenshot writes PNG; the file name must end in .png, got 'shot.jpg'.")]
     [InlineData("--mute=yes", "--mute takes no value.")]
     [InlineData("--headless", "--headless needs --frames N, or it would never end.")]

@@ -32,6 +32,7 @@ public sealed class RaylibUiPainter : IUiPainter, IDisposable
     private readonly Dictionary<string, RlFont?> _fonts = [];
     private readonly Dictionary<LayoutKey, TextLayout> _layouts = [];
     private long _layoutClock;
+    private bool _fontsLoadable;
     private byte[] _utf8 = new byte[256];
 
     /// <param name="contentRoot">The folder texture and font names are relative to.</param>
@@ -82,6 +83,20 @@ public sealed class RaylibUiPainter : IUiPainter, IDisposable
             DrawSpan(font, text.Text.AsSpan(start, length), new Vector2(x, y), text.Size, spacing, color);
             y += lineHeight;
         }
+    }
+
+    /// <summary>
+    /// Lets fonts load and loads the default one now. Until then text draws with Raylib's built-in font, so building
+    /// a font atlas never delays the first picture; the renderer calls this once that picture is shown.
+    /// </summary>
+    public void LoadFonts()
+    {
+        if (_fontsLoadable)
+            return;
+        _fontsLoadable = true;
+        // Lines broken with the built-in font's widths would be wrong in the real one.
+        _layouts.Clear();
+        Font(Engine.UI.Font.Default);
     }
 
     public Vector2 MeasureText(string text, Engine.UI.Font font, float size) =>
@@ -245,6 +260,8 @@ public sealed class RaylibUiPainter : IUiPainter, IDisposable
 
     private RlFont Font(Engine.UI.Font font)
     {
+        if (!_fontsLoadable)
+            return RL.GetFontDefault();
         if (!_fonts.TryGetValue(font.Name, out var cached))
         {
             cached = LoadFont(font.Name);

@@ -14,7 +14,11 @@ public sealed class MeshRenderer : Component, IPropertyBlockRenderer
     private RenderWorld? _world;
     private MaterialPropertyBlock? _propertyBlock;
     private Matrix4x4 _localToWorld;
+    private Matrix4x4 _instanceTransform;
+    private Bounds _worldBounds;
+    private Mesh? _boundsMesh;
     private int _matrixVersion = -1;
+    private int _placementVersion = -1;
 
     internal int WorldIndex = -1;
 
@@ -34,6 +38,29 @@ public sealed class MeshRenderer : Component, IPropertyBlockRenderer
                 _matrixVersion = version;
             }
             return _localToWorld;
+        }
+    }
+
+    /// <summary>
+    /// The model matrix as the GPU takes it (render space, column-major), kept between frames while the renderer stands
+    /// still, so a static prop costs no matrix work after its first frame.
+    /// </summary>
+    public Matrix4x4 InstanceTransform
+    {
+        get
+        {
+            UpdatePlacement();
+            return _instanceTransform;
+        }
+    }
+
+    /// <summary>The world-space box around the mesh as placed, kept between frames while the renderer stands still.</summary>
+    public Bounds WorldBounds
+    {
+        get
+        {
+            UpdatePlacement();
+            return _worldBounds;
         }
     }
 
@@ -66,5 +93,17 @@ public sealed class MeshRenderer : Component, IPropertyBlockRenderer
     {
         _world?.Remove(this);
         _world = null;
+    }
+
+    private void UpdatePlacement()
+    {
+        var version = Transform.Version;
+        if (version == _placementVersion && ReferenceEquals(_boundsMesh, Mesh))
+            return;
+        var localToWorld = LocalToWorld;
+        _instanceTransform = Matrix4x4.Transpose(RenderSpace.Model(localToWorld));
+        _worldBounds = Mesh is { } mesh ? mesh.Bounds.Transformed(localToWorld) : new Bounds(localToWorld.Translation, localToWorld.Translation);
+        _boundsMesh = Mesh;
+        _placementVersion = version;
     }
 }

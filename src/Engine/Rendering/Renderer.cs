@@ -20,16 +20,25 @@ public sealed class RenderHook(IRenderer renderer) : IFrameHook
 }
 
 /// <summary>
-/// The headless renderer: walks the world as a real renderer would (main camera, visible renderers, overlays)
-/// without drawing, and keeps what the overlays painted, so tests can see what a frame would show.
+/// The headless renderer: walks the world as a real renderer would (main camera, the culled and ordered queue of
+/// meshes, overlays) without drawing, and keeps what the overlays painted, so tests can see what a frame would show.
 /// </summary>
 public sealed class NullRenderer : IRenderer
 {
     /// <summary>What the overlays (the UI among them) painted in the last frame.</summary>
     public UI.RecordingPainter Painter { get; } = new();
 
-    /// <summary>Renderers the last frame would have drawn: enabled, with a mesh and material, on a layer the camera sees.</summary>
-    public int LastDrawCount { get; private set; }
+    /// <summary>The last frame's meshes in the order the window would draw them: the trace of its drawing.</summary>
+    public DrawList DrawList { get; } = new();
+
+    /// <summary>
+    /// Renderers the last frame would have drawn: enabled, with a mesh and material, on a layer the camera sees, with
+    /// bounds inside its view and draw distance.
+    /// </summary>
+    public int LastDrawCount => DrawList.DrawnCount;
+
+    /// <summary>Renderers the world held in the last frame, seen or not.</summary>
+    public int LastPresentCount { get; private set; }
 
     public Camera? LastCamera { get; private set; }
 
@@ -42,18 +51,13 @@ public sealed class NullRenderer : IRenderer
     public void Render(RenderWorld world)
     {
         LastCamera = world.MainCamera;
-        var count = 0;
-        if (LastCamera is not null)
-        {
-            var renderers = world.Renderers;
-            for (var i = 0; i < renderers.Count; i++)
-            {
-                if (renderers[i].IsVisibleTo(LastCamera))
-                    count++;
-            }
-        }
-        LastDrawCount = count;
-        LastParticleCount = CountParticles(world.ParticleBatches, LastCamera);
+        var size = world.ViewportSize;
+        if (LastCamera is not null && size.X > 0 && size.Y > 0)
+            DrawList.Build(world, LastCamera, size.X / size.Y);
+        else
+            DrawList.Clear();
+        LastPresentCount = world.Renderers.Count;
+        LastParticleCount = Math.Min(CountParticles(world.ParticleBatches, LastCamera), world.Settings.ParticleBudget);
         LastTrailPointCount = CountTrailPoints(world.Trails, LastCamera);
         Painter.Clear();
         world.PaintOverlays(Painter);

@@ -3,6 +3,7 @@ using Client.Game.Effects;
 using Client.Game.Levels;
 using Client.Game.Map;
 using Client.Game.Payments.Purchases.PriceVariants;
+using Client.Game.Performance;
 using Client.UI.Navigation;
 using Client.UI.Screens;
 using Engine.Cameras;
@@ -33,6 +34,9 @@ public static class GameFlowContentTypes
         // A level's unlock conditions.
         .Register<LevelPrice>(nameof(LevelPrice))
         .Register<ExperiencePrice>(nameof(ExperiencePrice))
+        // Render quality profiles, read at start before the window opens.
+        .Register<RenderQualityConfig>(nameof(RenderQualityConfig))
+        .Register<RenderQualityProfile>(nameof(RenderQualityProfile))
         // Scene pieces: drawing, cameras and physics.
         .Register<MaterialConfig>(nameof(MaterialConfig))
         .Register<MeshProp>(nameof(MeshProp))

@@ -42,6 +42,9 @@ public sealed partial class StartupRoadTests : FrameLoopTest
         Assert.True(Game.Host.StepUntil(() => Manager is not null, maxFrames: 5));
         Assert.Null(Game.Project.Container);
         Assert.Matches(CreatedAppInfo(), Manager!.LoadingView.AppInfo!.Value);
+        // The loading screen is drawn once before the project's services are built.
+        Game.Host.Step();
+        Assert.Null(Game.Project.Container);
         Game.Host.Step();
         Assert.NotNull(Game.Project.Container);
         var progress = Game.Project.Container!.Resolve<ILoadingProgressService>();

@@ -77,12 +77,16 @@ public sealed class LoadingManager : Component
 
     protected override void Awake() => Runtime!.Scenes.DontDestroyOnLoad(GameObject);
 
-    protected override void Start()
+    protected override void Start() => StartAfterFirstPicture().Forget(this);
+
+    // The loading screen needs nothing from the project's services, so it is drawn once before they are built.
+    private async Task StartAfterFirstPicture()
     {
+        await Wait.Frames(1);
         _sceneContext.Run();
         // Kept across loads, this object has left the boot scene, so running its context did not inject it.
         _sceneContext.Container!.InjectGameObject(GameObject);
-        LoadMainScene().Forget(this);
+        await LoadMainScene();
     }
 
     protected override void OnDestroy()

@@ -50,6 +50,7 @@ public sealed class LoadingView : Component, IUpdate
     private CanvasGroup? _group;
     private EngineTime? _time;
     private Action<float>? _onProgress;
+    private Action? _onFaded;
     private string _version = "";
     private float _currentValue;
     private float _startupTime;
@@ -94,8 +95,15 @@ public sealed class LoadingView : Component, IUpdate
         return Wait.Until(() => _progressImage.FillAmount > COMPLETE_FILL);
     }
 
-    /// <summary>Starts fading the whole screen out over its hide duration.</summary>
-    public void FadeOut() => _group?.DoFade(0f, _animHideDuration);
+    /// <summary>
+    /// Starts fading the whole screen out over its hide duration; once faded it lets the pointer through to the
+    /// screens below, though it stays until its manager destroys it.
+    /// </summary>
+    public void FadeOut()
+    {
+        if (_group is { } group)
+            group.DoFade(0f, _animHideDuration).OnComplete(_onFaded ??= StopBlockingPointer);
+    }
 
     /// <summary>Puts "Loading failed: &lt;id&gt;" where the saying was, so the screen does not wait in silence.</summary>
     public void ShowLoadingFailed(string sceneId)
@@ -131,6 +139,8 @@ public sealed class LoadingView : Component, IUpdate
         if (_loadingProgressService is not null && _onProgress is not null)
             _loadingProgressService.GlobalProgressValue.Unsubscribe(_onProgress);
     }
+
+    private void StopBlockingPointer() => _group!.BlocksPointer = false;
 
     private void OnProgressChanged(float value) => _currentValue = Math.Max(_currentValue, value);
 }

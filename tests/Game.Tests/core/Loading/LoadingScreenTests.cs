@@ -67,6 +67,9 @@ public sealed class LoadingScreenTests : IDisposable
         }
     }
 
+    // The project container is built on the second frame, once the loading screen has been drawn.
+    private const int FRAMES_TO_PROJECT = 2;
+
     private LoadingManager? Manager =>
         _host.Runtime.Scenes.GetSceneByName("DontDestroyOnLoad")?.RootObjects is [var root, ..] ? root.GetComponent<LoadingManager>() : null;
 
@@ -81,7 +84,7 @@ public sealed class LoadingScreenTests : IDisposable
     [Fact]
     public void The_bar_closes_on_the_highest_progress_in_unscaled_time()
     {
-        _host.Step();
+        _host.Step(FRAMES_TO_PROJECT);
         _host.Runtime.Time.TimeScale = 0f;
         var image = View.ProgressImage;
         Progress.UpdateProgress("task", 0.5f);
@@ -131,8 +134,13 @@ public sealed class LoadingScreenTests : IDisposable
             Assert.InRange(fadeStart - completedAt, 0.5, 0.5 + 2 * FRAME);
         else
             Assert.True(fadeStart - completedAt > 0.5 && Math.Abs(fadeStart - filledAt) < 1e-6, $"filled {filledAt}, fade {fadeStart}");
+        Assert.True(group.BlocksPointer);
         Assert.True(_host.StepUntil(() => group.Alpha == 0f, maxFrames: 60));
         Assert.InRange(Now - FRAME - fadeStart, 0.3 - FRAME, 0.3 + FRAME);
+        // Faded but not yet destroyed, the screen lets the pointer through to the screens below.
+        _host.Step();
+        Assert.False(group.BlocksPointer);
+        Assert.False(manager == null);
         Assert.True(_host.StepUntil(() => manager == null, maxFrames: 120));
         Assert.InRange(Now - fadeStart, 1.0 - FRAME, 1.0 + 2 * FRAME);
         Assert.True(image == null && group == null);
@@ -154,7 +162,7 @@ public sealed class LoadingScreenTests : IDisposable
     [Fact]
     public void A_view_without_an_app_info_text_writes_no_line_and_still_runs()
     {
-        _host.Step();
+        _host.Step(FRAMES_TO_PROJECT);
         Text? line = null;
         var view = EngineObject.Instantiate(View, beforeAwake: copy =>
         {
