@@ -37,4 +37,25 @@ public sealed class QuestSceneTests
         Assert.Equal("""{"pointsReceived":0,"challengesCompleted":false}""", game.Preferences.GetString("@QUEST_SERVICE/city-1quest-city-1"));
         Assert.Equal(softBefore + 50, currency.Get(CurrencyType.Soft));
     }
+
+    [Fact]
+    public void The_game_screen_starts_the_quest_at_each_run_and_a_revive_keeps_what_runs()
+    {
+        using var game = new GameSceneFixture();
+        game.PlayFirstLevel();
+        var goals = (GoalsProcessor)game.MainContainer.Resolve<IQuestService>().GoalsProcessor;
+        // Nobody steers, so the run ends on the road's first obstacle.
+        game.StepUntilTop<LoseScreen>();
+        var running = goals.Goals;
+        Assert.Equal(2, running.Count);
+
+        game.Bus.Fire(new GameReviveSignal());
+        game.StepUntil(() => game.Trace.Count(t => t == "CountDown") == 2);
+        game.Host.Step(5);
+        Assert.Same(running, goals.Goals);
+
+        game.Bus.Fire(new GameRestartSignal());
+        game.StepUntil(() => !ReferenceEquals(running, goals.Goals));
+        Assert.Equal(2, goals.Goals.Count);
+    }
 }
