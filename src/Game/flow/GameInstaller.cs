@@ -33,6 +33,9 @@ public sealed class GameInstaller : Installer
     {
         DeclareSignals();
         Container.BindInterfacesAndSelfTo<SceneLoader>();
+        // The game master shows the game screen, which starts the quest, from inside its own revive handler: the
+        // quest service has to hear the revive first, so that start keeps the goals and challenges running.
+        Container.Install<QuestInstaller>();
         Container.BindInterfacesAndSelfTo<GameMaster>().NonLazy();
 
         Container.Install<PlayerInstaller>();
@@ -46,7 +49,6 @@ public sealed class GameInstaller : Installer
         Container.Install<GamePaymentsInstaller>();
         Container.Install<GameMonetizationInstaller>();
         Container.Install<AnalyticsManagerInstaller>();
-        Container.Install<QuestInstaller>();
         Container.Install<TriggerInstaller>();
         Container.Install<MapInstaller>();
         Container.Install<CheckpointsServiceInstaller>();

@@ -41,7 +41,7 @@ public sealed class BrokenContentStartupTests
     // A configured level without a LevelView: the levels are not handed out, so the game scene cannot be wired.
     [InlineData("configs/game/levels.json", "scenes/levels/level-01", "scenes/map",
         "configs/game/levels.json", "_levels[0]", "scene 'scenes/map' has no LevelView",
-        "scenes/main", "No binding for LevelsConfig")]
+        "scenes/main", "No binding for TricksConfig")]
     // A main scene cut short fails its load, as a missing one does.
     [InlineData(MAIN, "\"$type\": \"Navigator\",", null,
         MAIN, "objects[4].children[0].components[1].$type", "is not valid JSON",

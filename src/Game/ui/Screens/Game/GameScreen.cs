@@ -127,11 +127,6 @@ public sealed class GameScreen : BaseScreenTween
 
     private async Task RunStart(int attempt)
     {
-        // A revive shows this screen from inside the revive signal; the quest service must hear that signal before
-        // Init, so that Init keeps the goals and challenges running.
-        await Wait.NextFrame();
-        if (attempt != _attempt)
-            return;
         _questService?.Init();
         SetPanelLive(false);
         if (_gamePanelGroup is not null)
