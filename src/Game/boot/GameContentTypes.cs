@@ -8,6 +8,7 @@ using Client.Game.Payments.Rewards.RewardVariants;
 using Client.Game.Player;
 using Client.Game.Quests;
 using Client.Game.Score;
+using Client.Game.Skins;
 using Client.Game.Tricks;
 using Client.Game.Ways;
 using Client.Services.Analytics;
@@ -53,6 +54,8 @@ public static class GameContentTypes
         // Progression's configuration assets.
         .Register<CurrencyReward>(nameof(CurrencyReward))
         .Register<NewBiomeReward>(nameof(NewBiomeReward))
+        .Register<SkinsConfig>(nameof(SkinsConfig))
+        .Register<SkinPainter>(nameof(SkinPainter))
         // The skating run's scene components.
         .Register<BoostArea>(nameof(BoostArea))
         .Register<Way>(nameof(Way))

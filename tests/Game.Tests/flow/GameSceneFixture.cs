@@ -21,6 +21,7 @@ using Engine.Preferences;
 using Engine.Scenes;
 using Engine.Signals;
 using Game.Tests.flow.Effects;
+using Game.Tests.progression.Skins;
 
 namespace Game.Tests.flow;
 
@@ -47,6 +48,7 @@ internal sealed class GameSceneFixture : IDisposable
         var runtime = Host.Runtime;
         Content = GameContent.Open(ContentLibrary.DefaultRoot, LayerTable.For(runtime));
         runtime.Scenes.Catalog = Content.Scenes;
+        AssetCatalog.Install(runtime, Content.Templates);
         runtime.Scenes.SceneLoaded += scene => Trace.Add($"scene {scene.Name} loaded");
         runtime.Scenes.SceneUnloading += scene => Trace.Add($"scene {scene.Name} unloaded");
         var project = ProjectContext.For(runtime);
@@ -159,6 +161,7 @@ internal sealed class GameSceneFixture : IDisposable
             Container.Bind<IPreferences>().FromInstance(fixture.Preferences);
             Container.Bind<IRewardsService>().FromInstance(fixture.Rewards);
             Container.Install<ExperienceServiceInstaller>();
+            Container.Install(new SkinsProjectInstaller());
             Container.DeclareSignal<ObjectiveEventSignal>();
             Container.Bind<ObjectiveRecorder>().FromMethod(c => new ObjectiveRecorder(c.Resolve<SignalBus>(), fixture.Trace)).NonLazy();
         }

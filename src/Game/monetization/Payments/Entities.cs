@@ -12,9 +12,11 @@ public static class Entities
 {
     private static readonly IReadOnlyList<Type> List =
     [
+        typeof(AdsPrice),
         typeof(CurrencyPrice),
         typeof(FreePrice),
         typeof(ManualPrice),
+        typeof(OfferPrice),
         typeof(LevelPrice),
         typeof(ExperiencePrice),
         typeof(CurrencyReward),

@@ -20,6 +20,7 @@ using Engine.Scenes;
 using Engine.Signals;
 using Engine.UI;
 using Game.Tests.flow.Effects;
+using Game.Tests.progression.Skins;
 
 namespace Game.Tests.core.Loading;
 
@@ -40,7 +41,9 @@ public sealed class LoadingScreenTests : IDisposable
         project.Installers.Add(new AdsInstaller());
         project.Installers.Add(new GameSceneNeedsInstaller(_host));
         GameContentTypes.RegisterInstallers(project.InstallerTypes);
-        _host.Runtime.Scenes.Catalog = GameContent.Open(ContentLibrary.DefaultRoot, LayerTable.For(_host.Runtime)).Scenes;
+        var content = GameContent.Open(ContentLibrary.DefaultRoot, LayerTable.For(_host.Runtime));
+        _host.Runtime.Scenes.Catalog = content.Scenes;
+        AssetCatalog.Install(_host.Runtime, content.Templates);
         _host.Runtime.Scenes.LoadSceneAsync(GameBoot.BOOT_SCENE_ID);
         Assert.True(_host.StepUntil(() => Manager is not null, maxFrames: 5));
     }
@@ -59,6 +62,7 @@ public sealed class LoadingScreenTests : IDisposable
             Container.Bind<IPreferences>().FromInstance(new InMemoryPreferences());
             Container.Bind<IRewardsService>().FromInstance(new FakeRewardsService());
             Container.Install<ExperienceServiceInstaller>();
+            Container.Install(new SkinsProjectInstaller());
         }
     }
 

@@ -113,7 +113,7 @@ public class TypeSerializedTests
 
         var prices = EntitiesCache.GetAllEntities<IPrice>();
         Assert.Equal(registry.Where(typeof(IPrice).IsAssignableFrom), prices);
-        Assert.Equal([typeof(CurrencyPrice), typeof(FreePrice)], prices.Take(2));
+        Assert.Equal([typeof(AdsPrice), typeof(CurrencyPrice)], prices.Take(2));
         Assert.Same(prices, EntitiesCache.GetAllEntities<IPrice>());
         Assert.Equal(registry.Where(typeof(IReward).IsAssignableFrom), EntitiesCache.GetAllEntities<IReward>());
     }

@@ -1,0 +1,7 @@
+namespace Client.Game.Skins;
+
+public enum SkinType
+{
+    Skater = 0,
+    Skateboard = 1,
+}
