@@ -39,6 +39,20 @@ public sealed class SkinsServiceTests : FrameLoopTest
         Assert.Equal(("A", "a-free"), (skins.GetCurrentSkinRx(SkinType.Skater).Value, skins.GetCurrentSkinMaterialRx(SkinType.Skater).Value));
     }
 
+    [Fact]
+    public void Records_are_stored_under_their_own_names_with_the_source_embedded_and_the_colour_linking_its_skin()
+    {
+        Rig.Build(Catalogue());
+
+        var skin = Rig.Instance.GetCollection("SkinData").FindById("A");
+        var colour = Rig.Instance.GetCollection("SkinMaterialData").FindById("a-free");
+
+        Assert.Equal(["_id", "Type", "Data", "RarityType", "Sequence"], skin.Keys);
+        Assert.Equal(["ProgressAds", "StateRaw", "TypeRaw"], skin["Data"].AsDocument.Keys);
+        Assert.Equal(["_id", "Skin", "Data"], colour.Keys);
+        Assert.Equal(("A", "SkinData"), (colour["Skin"]["$id"].AsString, colour["Skin"]["$ref"].AsString));
+    }
+
     [Theory]
     [InlineData(false, UnlockState.Closed, "A")]
     [InlineData(true, UnlockState.Opened, "C")]
