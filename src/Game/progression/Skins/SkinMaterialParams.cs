@@ -1,6 +1,5 @@
 using Client.Common;
 using Client.Game.Levels;
-using Client.Services.Payments;
 
 namespace Client.Game.Skins;
 
@@ -9,7 +8,7 @@ public sealed class SkinMaterialParams : ISkinUnlockable
 {
     public string id = "";
     public MaterialConfig? material;
-    public Price unlockPrice = new(new FreePrice());
+    public Price unlockPrice = new();
 
     Price ISkinUnlockable.UnlockPrice => unlockPrice;
 

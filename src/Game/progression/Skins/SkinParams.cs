@@ -11,7 +11,7 @@ public sealed class SkinParams : ISkinUnlockable
     public string id = ObjectHelper.GetShortGuid();
     [SerializeField] private Rarity _rarity;
     public SkinModelReference? modelReference;
-    public Price unlockPrice = new(new ManualPrice());
+    public Price unlockPrice = new();
     public List<SkinMaterialParams> materials = [];
 
     public Rarity Rarity

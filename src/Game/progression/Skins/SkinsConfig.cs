@@ -46,7 +46,7 @@ public sealed class SkinsConfig : IValidatable
             var field = $"{nameof(skins)}[{i}]";
             if (skin.modelReference is not { AssetGuid.Length: > 0 })
                 context.Error($"{field}.{nameof(SkinParams.modelReference)}", $"skin '{skin.id}' has no model");
-            if (skin.IsMaterialsInvalid || skin.materials.Count == 0)
+            if (skin.IsMaterialsInvalid)
                 context.Error($"{field}.{nameof(SkinParams.materials)}", $"skin '{skin.id}' has no free colour");
         }
     }

@@ -53,7 +53,8 @@ public sealed class SkinsService : ISkinsService
             var key = Key(type);
             if (!_storageCurrentSkin.Has(key))
                 _storageCurrentSkin.Save(key, config.firstSkinId);
-            if (!_storageCurrentSkinColor.Has(key))
+            // An empty colour is one a skin without a free colour left, or the observable's placeholder.
+            if (string.IsNullOrEmpty(_storageCurrentSkinColor.Get(key, "")))
                 SaveFreeMaterial(config, _storageCurrentSkin.Get(key, config.firstSkinId));
             InitializeConfigItems(config);
             RestoreReceivedOffers();

@@ -155,7 +155,7 @@ public sealed class SkinsServiceTests : FrameLoopTest
     }
 
     [Fact]
-    public void A_skin_without_a_free_colour_builds_and_says_so()
+    public void A_skin_without_a_free_colour_builds_says_so_and_gets_one_once_configured()
     {
         var config = Config(SkinType.Skater, Skin("A", Free, Colour("a-paid", Coins(5))));
 
@@ -164,5 +164,10 @@ public sealed class SkinsServiceTests : FrameLoopTest
         Assert.Equal("A", skins.GetCurrentSkinRx(SkinType.Skater).Value);
         Assert.False(Rig.Preferences.HasKey(CURRENT_SKATER_COLOUR));
         Assert.Contains(Rig.Host.LogCapture.Entries, e => e.Level == LogLevel.Error && e.Message.Contains("Skin 'A' has no free colour"));
+
+        // The controller observes the colour, which leaves an empty entry; the next start still gives the colour.
+        skins.GetCurrentSkinMaterialRx(SkinType.Skater);
+        config.skins[0].materials.Add(Colour("a-free", Free));
+        Assert.Equal("a-free", Rig.Build(config).GetCurrentSkinMaterialRx(SkinType.Skater).Value);
     }
 }
