@@ -24,5 +24,7 @@ internal sealed class SkinsProjectInstaller : Installer
     private sealed class MemoryDataBase : IDataBaseService
     {
         public LiteDatabase Instance { get; } = new(":memory:");
+
+        public void DeleteAll() => SkinsRig.DropAll(Instance);
     }
 }

@@ -58,6 +58,14 @@ internal sealed class SkinsRig(HeadlessHost host) : IDisposable, IDataBaseServic
 
     public SkinsService Build(params SkinsConfig[] configs) => new([.. configs], this, this, this, this, Preferences);
 
+    public static void DropAll(LiteDatabase database)
+    {
+        foreach (var name in database.GetCollectionNames().ToList())
+            database.DropCollection(name);
+    }
+
+    public void DeleteAll() => DropAll(Instance);
+
     public string Stored(string key) => Preferences.GetString(key);
 
     public void SendEvent(string eventName, int value = 1) => Events.Add(eventName);
