@@ -11,6 +11,7 @@ using Client.Game.Payments.Rewards.RewardVariants;
 using Client.Game.Player;
 using Client.Game.Quests;
 using Client.Game.Score;
+using Client.Game.Skins;
 using Client.Game.Tricks;
 using Client.Game.Ways;
 using Client.Services.Analytics;
@@ -77,6 +78,8 @@ public static class GameContentTypes
         .Register<RandomSkinReward>(nameof(RandomSkinReward))
         .Register<NewBiomeReward>(nameof(NewBiomeReward))
         .Register<ChestReward>(nameof(ChestReward))
+        .Register<SkinsConfig>(nameof(SkinsConfig))
+        .Register<SkinPainter>(nameof(SkinPainter))
         // The skating run's scene components.
         .Register<BoostArea>(nameof(BoostArea))
         .Register<Way>(nameof(Way))

@@ -11,7 +11,7 @@ namespace Client.Game;
 /// The game scene's configuration-asset installer: binds the skins list, the map and levels configurations, the
 /// camera's records and the game configuration's flattened records, each as the one asset instance under its class.
 /// </summary>
-public sealed class GameConfigsInstaller : Installer
+public sealed class GameConfigsInstaller : Installer, IValidatable
 {
     [Required, SerializeField] private GameConfig _gameConfig = null!;
     [Required, SerializeField] private List<SkinsConfig> _skinsConfigs = [];
@@ -41,6 +41,8 @@ public sealed class GameConfigsInstaller : Installer
         BindAll(_cameraConfig.GetConfigs());
         BindAll(_gameConfig.GetConfigs());
     }
+
+    public void Validate(ValidationContext context) => new SkinsConfigsValidator(context, nameof(_skinsConfigs)).Check(_skinsConfigs);
 
     private void BindAll(object[] configs)
     {

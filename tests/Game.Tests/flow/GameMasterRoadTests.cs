@@ -244,7 +244,8 @@ public sealed class GameMasterRoadTests
         game.StepUntilTop<GameScreen>();
 
         Assert.True(overlayOnTopWhenLoaded);
-        Assert.Equal(["overlay shown", "placement level_restart", "skater despawned", "LevelUnloaded", "LevelLoading", "skater spawned", "LevelLoaded",
+        // The hand-back completes a frame after the unload asked for it, while the next load has started.
+        Assert.Equal(["overlay shown", "placement level_restart", "LevelUnloaded", "LevelLoading", "skater despawned", "skater spawned", "LevelLoaded",
                 "show OverlayScreen", "show GameScreen"],
             game.Trace.Where(t => !t.StartsWith("scene", StringComparison.Ordinal) && !t.StartsWith("hide", StringComparison.Ordinal) && !t.StartsWith("overlay hidden", StringComparison.Ordinal) && t != "CountDown"));
     }

@@ -21,6 +21,7 @@ using Engine.Scenes;
 using Engine.Signals;
 using Game.Tests.flow.Effects;
 using Game.Tests.monetization;
+using Game.Tests.progression.Skins;
 
 namespace Game.Tests.flow;
 
@@ -49,6 +50,7 @@ internal sealed class GameSceneFixture : IDisposable
         Content = GameContent.Open(ContentLibrary.DefaultRoot, LayerTable.For(runtime));
         content?.Invoke(Content);
         runtime.Scenes.Catalog = Content.Scenes;
+        AssetCatalog.Install(runtime, Content.Templates);
         runtime.Scenes.SceneLoaded += scene => Trace.Add($"scene {scene.Name} loaded");
         runtime.Scenes.SceneUnloading += scene => Trace.Add($"scene {scene.Name} unloaded");
         var project = ProjectContext.For(runtime);
@@ -172,6 +174,7 @@ internal sealed class GameSceneFixture : IDisposable
             Container.Bind<IPreferences>().FromInstance(fixture.Preferences);
             Container.Install(new PaymentsProjectInstaller());
             Container.Install<ExperienceServiceInstaller>();
+            Container.Install(new SkinsProjectInstaller());
             Container.DeclareSignal<ObjectiveEventSignal>();
             Container.DeclareSignal<ObjectiveClaimedSignal>();
             Container.DeclareSignal<ObjectiveCompletedSignal>();

@@ -16,7 +16,9 @@ internal sealed class FakeSkins : ISkinsController
         return skater;
     }
 
-    public Task<ISkater> SpawnSkater() => Task.FromResult<ISkater>(Spawn());
+    public Task<ISkater?> SpawnSkater() => Task.FromResult<ISkater?>(Spawn());
+
+    public Task<ISkater?> GetSkaterCopy() => Task.FromResult<ISkater?>(new FakeSkater());
 
     public Task DeSpawnSkater()
     {

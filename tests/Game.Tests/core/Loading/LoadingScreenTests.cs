@@ -19,8 +19,8 @@ using Engine.Scenes;
 using Engine.Signals;
 using Engine.UI;
 using Game.Tests.flow.Effects;
-
 using Game.Tests.monetization;
+using Game.Tests.progression.Skins;
 
 namespace Game.Tests.core.Loading;
 
@@ -41,7 +41,9 @@ public sealed class LoadingScreenTests : IDisposable
         project.Installers.Add(new AdsInstaller());
         project.Installers.Add(new GameSceneNeedsInstaller(_host));
         GameContentTypes.RegisterInstallers(project.InstallerTypes);
-        _host.Runtime.Scenes.Catalog = GameContent.Open(ContentLibrary.DefaultRoot, LayerTable.For(_host.Runtime)).Scenes;
+        var content = GameContent.Open(ContentLibrary.DefaultRoot, LayerTable.For(_host.Runtime));
+        _host.Runtime.Scenes.Catalog = content.Scenes;
+        AssetCatalog.Install(_host.Runtime, content.Templates);
         _host.Runtime.Scenes.LoadSceneAsync(GameBoot.BOOT_SCENE_ID);
         Assert.True(_host.StepUntil(() => Manager is not null, maxFrames: 5));
     }
@@ -64,6 +66,7 @@ public sealed class LoadingScreenTests : IDisposable
             Container.DeclareSignal<Client.Services.Objectives.ObjectiveClaimedSignal>();
             Container.DeclareSignal<Client.Services.Objectives.ObjectiveCompletedSignal>();
             Container.DeclareSignal<Client.Services.Currency.CurrencyUpdateSignal>();
+            Container.Install(new SkinsProjectInstaller());
         }
     }
 

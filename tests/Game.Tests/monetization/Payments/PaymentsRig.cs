@@ -33,6 +33,30 @@ internal sealed class FakeSkinsService : ISkinsService
     }
 
     public void AddActiveOffer(string offerId) => ActiveOffers.Add(offerId);
+
+    public bool IsPremiumEnable => false;
+
+    public RxProperty<string> GetCurrentSkinRx(SkinType skinType) => new();
+
+    public RxProperty<string> GetCurrentSkinMaterialRx(SkinType skinType) => new();
+
+    public Task<T?> GetSkinModel<T>(string skinId) where T : Engine.Scenes.Component => Task.FromResult<T?>(null);
+
+    public SkinData? GetSkin(string skinId) => Skins.Find(s => s.Id == skinId);
+
+    public SkinMaterialData? GetSkinMaterial(string colorId) => null;
+
+    public SkinParams? GetSkinParams(string skinId) => null;
+
+    public SkinMaterialParams? GetSkinMaterialParams(string skinId, string materialId) => null;
+
+    public bool CanSelectSkin(string skinId) => false;
+
+    public bool CanSelectSkinMaterial(string materialId) => false;
+
+    public bool TrySelectSkin(string skinId) => false;
+
+    public bool TrySelectSkinMaterial(string colorId) => false;
 }
 
 /// <summary>Chests whose openings finish only when the test says so.</summary>
