@@ -31,6 +31,7 @@ public static class UiContentTypes
         .Register<Animator>(nameof(Animator))
         .Register<OverlayScreen>(nameof(OverlayScreen))
         .Register<DemoScreen>(nameof(DemoScreen))
+        .Register<OpenChestScreen>(nameof(OpenChestScreen))
         .Register<AnimationButton>(nameof(AnimationButton))
         .Register<AudioButton>(nameof(AudioButton))
         .Register<ButtonComponent>(nameof(ButtonComponent))

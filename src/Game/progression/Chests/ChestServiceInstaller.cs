@@ -2,10 +2,12 @@ using Engine.Injection;
 
 namespace Client.Game.Chests;
 
-/// <summary>Interim stand-in: binds nothing yet. Its own issue adds the chest service here.</summary>
+/// <summary>Binds the chest service, made when the game scene's container is built, and the clock it reads.</summary>
 public sealed class ChestServiceInstaller : Installer
 {
     public override void InstallBindings()
     {
+        Container.Bind<TimeService>();
+        Container.BindInterfacesAndSelfTo<ChestService>().NonLazy();
     }
 }

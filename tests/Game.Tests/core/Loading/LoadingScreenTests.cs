@@ -2,12 +2,14 @@ using Client.Game.Loading;
 using Client.Game.Trigger;
 using Client.Services.Ads;
 using Client.Services.Audio;
+using Client.Services.Currency;
 using Client.Services.Experience;
 using Client.Services.LoadingProgress;
 using Client.Services.Monetization;
 using Client.Services.Objectives;
 using Client.Services.Payments;
 using Client.Startup;
+using Engine.Application;
 using Engine.Content;
 using Engine.Diagnostics;
 using Engine.Haptics;
@@ -58,6 +60,8 @@ public sealed class LoadingScreenTests : IDisposable
             Container.Bind<IHaptics>().FromInstance(HapticsSystem.For(host.Runtime));
             Container.Bind<IPreferences>().FromInstance(new InMemoryPreferences());
             Container.Bind<IRewardsService>().FromInstance(new FakeRewardsService());
+            Container.Bind<ICurrencyService>().FromInstance(new FakeCurrencyService());
+            Container.Bind<IApplicationInfo>().FromInstance(new ApplicationInfo("kerbline", "test"));
             Container.Install<ExperienceServiceInstaller>();
         }
     }
