@@ -38,7 +38,7 @@ public sealed class ObjectivesConfig : IValidatable
             var prefix = inOwnFile ? "" : stackField + ".";
             for (var i = 0; i < stack.Objectives.Count; i++)
             {
-                var place = $"{file}.json at '{prefix}{nameof(stack.Objectives)}[{i}].id'";
+                var place = $"{file}.json at '{prefix}_objectives[{i}].id'";
                 var id = stack.Objectives[i].id;
                 if (!places.TryAdd(id, place))
                     context.Error(stackField, $"{place}: objective id '{id}' is already used by {places[id]}");
