@@ -2,6 +2,7 @@ using Client.Common;
 using Client.Game.Chests;
 using Client.Services.Objectives;
 using Game.Tests.core;
+using ObjectiveEvents = Client.Services.Objectives.Objectives;
 
 namespace Game.Tests.progression.Chests;
 
@@ -35,7 +36,7 @@ public class ChestContentTests
         Assert.Equal([(true, 3, ObjectiveState.Claimed), (false, 1, ObjectiveState.Claimed)],
             config.objectiveStacks.Select(s => (s.LoopObjectives, s.ActiveObjectivesCount, s.ActivationState)));
         var objectives = config.objectiveStacks.SelectMany(s => s.Objectives).ToList();
-        var eventNames = typeof(Objectives).GetFields().Select(f => (string)f.GetValue(null)!).ToHashSet();
+        var eventNames = typeof(ObjectiveEvents).GetFields().Select(f => (string)f.GetValue(null)!).ToHashSet();
         Assert.All(objectives, o => Assert.True(eventNames.Contains(o.eventName) && o.eventValue > 0 && o.rewards.Count > 0, o.id));
         Assert.All(objectives, o => Assert.Contains("{progress}", o.title, StringComparison.Ordinal));
         Assert.Contains(objectives, o => o.activationDuration > 0 && o.activationPrice?.Value is not null);
