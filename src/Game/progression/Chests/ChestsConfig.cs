@@ -67,10 +67,13 @@ public sealed class ChestsConfig : IValidatable
         CheckDraw(context);
         for (var i = 0; i < _levelChests.Length; i++)
             CheckChestRewards(context, $"{nameof(_levelChests)}[{i}].chest", _levelChests[i].chest);
-        foreach (var (rarity, chests) in _shopChests)
+        // Content holds the dictionary as key and value lists, so an entry's place is its position in them.
+        var entry = 0;
+        foreach (var chests in _shopChests.Values)
         {
             for (var i = 0; i < chests.Length; i++)
-                CheckChestRewards(context, $"{nameof(_shopChests)}[{rarity}][{i}]", chests[i]);
+                CheckChestRewards(context, $"{nameof(_shopChests)}.valueData[{entry}][{i}]", chests[i]);
+            entry++;
         }
     }
 

@@ -1,6 +1,9 @@
 using Client.Common;
 using Client.Game.Chests;
+using Client.Game.Payments.Rewards.RewardVariants;
 using Client.Services.Objectives;
+using Client.Startup;
+using Engine.Content;
 using Game.Tests.core;
 using ObjectiveEvents = Client.Services.Objectives.Objectives;
 
@@ -69,6 +72,24 @@ public class ChestContentTests
         Assert.False(loaded);
 
         Assert.Contains((file, field, message), content.Errors.Select(e => (e.File, e.Path, e.Message)));
+    }
+
+    [Fact]
+    public void A_chest_reward_asking_for_a_rarity_without_a_shop_chest_is_rejected_naming_the_chest_file()
+    {
+        using var copy = new ContentCopy()
+            .Edit(CHESTS_FILE, t => t
+                .Replace("[{ \"$asset\": \"configs/game/chests/shop-epic\" }]", "[]", StringComparison.Ordinal)
+                .Replace("\"chance\": 10", "\"chance\": 0", StringComparison.Ordinal))
+            .Edit("configs/game/chests/shop-rare.json", t => t.Replace("\"rewards\": [", "\"rewards\": [\n      { \"$type\": \"ChestReward\", \"rarity\": \"Epic\" },",
+                StringComparison.Ordinal));
+        var content = new ContentLibrary(copy.Root, GameContentTypes.Register(new TypeRegistry()).Register<ChestReward>(nameof(ChestReward)));
+
+        Assert.False(content.Assets.TryGet<ChestsConfig>(CHESTS_ID, out _));
+
+        Assert.Contains((CHESTS_FILE, "_shopChests.valueData[1][0]",
+                "configs/game/chests/shop-rare.json at '_data.rewards[0].rarity': a chest reward asks for Epic, which has no shop chest"),
+            content.Errors.Select(e => (e.File, e.Path, e.Message)));
     }
 
     [Fact]
