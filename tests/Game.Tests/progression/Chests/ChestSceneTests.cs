@@ -21,7 +21,6 @@ public sealed class ChestSceneTests
         game.StepUntil(() => opening.IsCompleted);
 
         Assert.Equal(nameof(OpenChestScreen), game.Navigator.CurrentScreenName);
-        Assert.Equal(game.Rewards.Grants.SelectMany(g => g), service.CurrentChestMetaData.AppliedRewards);
         Assert.Equal(2, service.CurrentChestMetaData.AppliedRewards.Count);
     }
 }

@@ -3,15 +3,17 @@ using Client.Game.Payments.Rewards.RewardVariants;
 using Client.Services.DataBase;
 using Client.Services.Objectives;
 using Client.Services.Payments;
+using Engine.Application;
 using Engine.Hosting;
 using Engine.Preferences;
 using Engine.Signals;
+using Game.Tests.core;
 using LiteDB;
 
 namespace Game.Tests.progression.Objectives;
 
 /// <summary>
-/// The objectives service over a database in memory, stored preferences, a fixed clock, fake payments and a headless
+/// The objectives service over a database in a folder of its own, stored preferences, a fixed clock, fake payments and a headless
 /// host for the writes that complete on a later frame; every objective signal is traced. Make it inside the test
 /// body, so awaits resume on the host's frame loop.
 /// </summary>
@@ -19,10 +21,12 @@ internal sealed class ObjectivesWorld : IDisposable
 {
     public static readonly DateTimeOffset Start = new(2025, 3, 1, 10, 0, 0, TimeSpan.Zero);
 
-    private readonly DataBaseHandle _dataBase = new();
+    private readonly TempFolder _folder = new();
+    private readonly DataBaseService _dataBase;
 
     public ObjectivesWorld()
     {
+        _dataBase = new DataBaseService(Preferences, new DataFolders(Path.Combine(_folder.Path, "data"), Path.Combine(_folder.Path, "state")));
         Bus.Declare<ObjectiveEventSignal>();
         Bus.Declare<ObjectiveNewActiveSignal>();
         Bus.Declare<ObjectiveClaimedSignal>();
@@ -96,12 +100,8 @@ internal sealed class ObjectivesWorld : IDisposable
     {
         Service?.Dispose();
         Database.Dispose();
+        _folder.Dispose();
         Host.Dispose();
-    }
-
-    private sealed class DataBaseHandle : IDataBaseService
-    {
-        public LiteDatabase Instance { get; } = new(":memory:");
     }
 }
 
