@@ -1,3 +1,4 @@
+using System.Net.NetworkInformation;
 using Client.Common;
 using Engine.Application;
 using Engine.Diagnostics;
@@ -29,6 +30,8 @@ internal sealed class DesktopServices : IDisposable
             Preferences = new FilePreferences(Folders.Data);
         }
         Application = new ApplicationInfo(GameInfo.IDENTIFIER, version, DesktopUrlOpener.FromPath());
+        // The operating system's own word on whether any network interface is up; no server is asked.
+        Application.SetInternetReachability(NetworkInterface.GetIsNetworkAvailable);
         if (options.Seed is { } seed)
             GameRandom.Seed(seed);
     }

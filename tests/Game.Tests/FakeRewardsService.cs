@@ -10,6 +10,15 @@ internal sealed class FakeRewardsService : IRewardsService
 
     public bool Result { get; set; } = true;
 
+    /// <summary>A grant holding any of these is refused, whatever <see cref="Result"/> says.</summary>
+    public List<IReward> Refused { get; } = [];
+
+    /// <summary>When set, each grant is answered only once this task has finished.</summary>
+    public Func<Task>? Pending { get; set; }
+
+    /// <summary>Called for each reward of a grant that succeeds, so a test can let it change a balance.</summary>
+    public Action<IReward>? OnGranted { get; set; }
+
     public void Register(IRewardProcessor processor)
     {
     }
@@ -23,6 +32,23 @@ internal sealed class FakeRewardsService : IRewardsService
     public Task<bool> TryReceive(IReadOnlyList<IReward> rewards)
     {
         Grants.Add(rewards);
-        return Task.FromResult(Result);
+        return Pending is { } pending ? AnswerAfter(pending(), rewards) : Task.FromResult(Answer(rewards));
+    }
+
+    private async Task<bool> AnswerAfter(Task pending, IReadOnlyList<IReward> rewards)
+    {
+        await pending;
+        return Answer(rewards);
+    }
+
+    private bool Answer(IReadOnlyList<IReward> rewards)
+    {
+        var granted = Result && !rewards.Any(Refused.Contains);
+        if (granted)
+        {
+            foreach (var reward in rewards)
+                OnGranted?.Invoke(reward);
+        }
+        return granted;
     }
 }

@@ -13,6 +13,7 @@ public sealed class ApplicationInfo : IApplicationInfo
     public const string HEADLESS_DEVICE = "none (headless)";
 
     private readonly IUrlOpener _urlOpener;
+    private Func<bool> _isNetworkUp = static () => true;
 
     public ApplicationInfo(string identifier, string version, IUrlOpener? urlOpener = null)
     {
@@ -44,6 +45,8 @@ public sealed class ApplicationInfo : IApplicationInfo
 
     public string GraphicsDeviceName { get; set; } = HEADLESS_DEVICE;
 
+    public bool IsInternetReachable => _isNetworkUp();
+
     public bool IsQuitRequested { get; private set; }
 
     public event Action? QuitRequested;
@@ -64,6 +67,9 @@ public sealed class ApplicationInfo : IApplicationInfo
         ScreenHeight = height;
         SafeArea = safeArea ?? new ScreenRect(0, 0, width, height);
     }
+
+    /// <summary>Where the host asks the system whether a network is up; reachable until set, as tests expect.</summary>
+    public void SetInternetReachability(Func<bool> isNetworkUp) => _isNetworkUp = isNetworkUp;
 
     public bool OpenUrl(string url) => _urlOpener.Open(url);
 

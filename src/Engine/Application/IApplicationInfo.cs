@@ -32,6 +32,9 @@ public interface IApplicationInfo
 
     string GraphicsDeviceName { get; }
 
+    /// <summary>Whether the device reports a network up; read afresh at every call.</summary>
+    bool IsInternetReachable { get; }
+
     /// <summary>Opens an http or https address in the desktop's browser; false, logged, for anything else or when it cannot.</summary>
     bool OpenUrl(string url);
 

@@ -3,6 +3,7 @@ using Client.Game;
 using Client.Game.Boosters;
 using Client.Game.Boss;
 using Client.Game.Cheats;
+using Client.Game.Chests;
 using Client.Game.Grinds;
 using Client.Game.Loading;
 using Client.Game.Monetization.Variants;
@@ -49,6 +50,12 @@ public static class GameContentTypes
         .Register<OffersConfig>(nameof(OffersConfig))
         .Register<MonetizationConfig>(nameof(MonetizationConfig))
         .Register<ObjectivesConfig>(nameof(ObjectivesConfig))
+        .Register<ObjectivesStackConfig>(nameof(ObjectivesStackConfig))
+        .Register<ObjectiveParams>(nameof(ObjectiveParams))
+        // The chests of the game scene and their models.
+        .Register<ChestsConfig>(nameof(ChestsConfig))
+        .Register<ChestConfig>(nameof(ChestConfig))
+        .Register<ChestVew>(nameof(ChestVew))
         // The skating run's configuration assets.
         .Register<PlayerConfig>(nameof(PlayerConfig))
         .Register<TricksConfig>(nameof(TricksConfig))

@@ -36,6 +36,7 @@ public static class UiContentTypes
         .Register<SubscriptionScreen>(nameof(SubscriptionScreen))
         .Register<PurchaseErrorScreen>(nameof(PurchaseErrorScreen))
         .Register<RateUsScreen>(nameof(RateUsScreen))
+        .Register<OpenChestScreen>(nameof(OpenChestScreen))
         .Register<AnimationButton>(nameof(AnimationButton))
         .Register<AudioButton>(nameof(AudioButton))
         .Register<ButtonComponent>(nameof(ButtonComponent))

@@ -48,7 +48,7 @@ public sealed class ProjectCompositionTests : IDisposable
         [
             typeof(PurchasesService), typeof(FreePurchaseProcessor), typeof(ManualPurchaseProcessor),
             typeof(OstrelAnalyticsAdapter),
-            typeof(DataBaseService), typeof(ObjectivesService), typeof(RemoteConfig),
+            typeof(DataBaseService), typeof(RewardsService), typeof(ObjectivesService), typeof(RemoteConfig),
             typeof(OstrelAdsAdapter), typeof(AdsService), typeof(AppSessionService), typeof(Bootstrap),
         ];
         Assert.Equal(created, container.Created.Select(o => o.GetType()));

@@ -11,6 +11,7 @@ using Client.Services.Objectives;
 using Client.Startup;
 using Client.UI.Navigation;
 using Client.UI.Screens;
+using Engine.Application;
 using Engine.Content;
 using Engine.Haptics;
 using Engine.Hosting;
@@ -173,6 +174,7 @@ internal sealed class GameSceneFixture : IDisposable
             Container.Bind<IHaptics>().FromInstance(HapticsSystem.For(fixture.Host.Runtime));
             Container.Bind<IPreferences>().FromInstance(fixture.Preferences);
             Container.Install(new PaymentsProjectInstaller());
+            Container.Bind<IApplicationInfo>().FromInstance(new ApplicationInfo("kerbline", "test"));
             Container.Install<ExperienceServiceInstaller>();
             Container.Install(new SkinsProjectInstaller());
             Container.DeclareSignal<ObjectiveEventSignal>();

@@ -11,18 +11,6 @@ using Engine.Signals;
 
 namespace Game.Tests.monetization;
 
-/// <summary>Objectives for tests: records every event and the free-activation switch.</summary>
-internal sealed class FakeObjectivesService : IObjectivesService
-{
-    public List<(string Name, int Value)> Events { get; } = [];
-
-    public bool IsFreeActivation { get; private set; }
-
-    public void SendEvent(string eventName, int value = 1) => Events.Add((eventName, value));
-
-    public void SetFreeActivation(bool isFree) => IsFreeActivation = isFree;
-}
-
 /// <summary>Remote values for tests: the built-in ones, changed or taken away by the test before registration.</summary>
 internal sealed class FakeRemoteConfig : IRemoteConfig
 {

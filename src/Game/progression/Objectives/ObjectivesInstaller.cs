@@ -3,6 +3,7 @@ using Engine.Signals;
 
 namespace Client.Services.Objectives;
 
+/// <summary>Binds the objectives service, made when the project container is built, and declares the objective signals.</summary>
 public class ObjectivesInstaller : Installer
 {
     public override void InstallBindings()
@@ -13,5 +14,6 @@ public class ObjectivesInstaller : Installer
         Container.DeclareSignal<ObjectiveClaimedSignal>();
         Container.DeclareSignal<ObjectiveUpdatedSignal>();
         Container.DeclareSignal<ObjectiveCompletedSignal>();
+        Container.DeclareSignal<ObjectiveSkippedSignal>();
     }
 }

@@ -79,15 +79,4 @@ public class AppSessionServiceTests
     }
 
     private DateTime ExpectedLocal(DateTimeOffset moment) => moment.ToOffset(_clock.LocalTimeZone.BaseUtcOffset).DateTime;
-
-    private sealed class ManualClock(DateTimeOffset now) : TimeProvider
-    {
-        private DateTimeOffset _now = now;
-
-        public override TimeZoneInfo LocalTimeZone { get; } = TimeZoneInfo.CreateCustomTimeZone("test+2", TimeSpan.FromHours(2), "test+2", "test+2");
-
-        public override DateTimeOffset GetUtcNow() => _now;
-
-        public void Advance(TimeSpan step) => _now += step;
-    }
 }

@@ -7,6 +7,7 @@ using Client.Services.LoadingProgress;
 using Client.Services.Monetization;
 using Client.Services.Objectives;
 using Client.Startup;
+using Engine.Application;
 using Engine.Content;
 using Engine.Diagnostics;
 using Engine.Haptics;
@@ -61,6 +62,7 @@ public sealed class LoadingScreenTests : IDisposable
             Container.Bind<IHaptics>().FromInstance(HapticsSystem.For(host.Runtime));
             Container.Bind<IPreferences>().FromInstance(new InMemoryPreferences());
             Container.Install(new PaymentsProjectInstaller(bindMonetizationService: false));
+            Container.Bind<IApplicationInfo>().FromInstance(new ApplicationInfo("kerbline", "test"));
             Container.Install<ExperienceServiceInstaller>();
             Container.Bind<Client.Services.Analytics.IAnalyticsService>().FromInstance(NullService.Of<Client.Services.Analytics.IAnalyticsService>());
             Container.DeclareSignal<Client.Services.Objectives.ObjectiveClaimedSignal>();

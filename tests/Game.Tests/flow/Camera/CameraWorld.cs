@@ -169,11 +169,19 @@ internal sealed class FakeNavigator(List<string> trace) : INavigator
 
     public string? CurrentScreenName => null;
 
+    /// <summary>Called at each push by name, after the push is traced.</summary>
+    public Action<string>? OnPush { get; set; }
+
     public void Pop() => trace.Add("Pop");
 
     public bool HasScreen(string screenName) => throw new NotSupportedException();
 
-    public IScreen Push(string screenName) => throw new NotSupportedException();
+    public IScreen Push(string screenName)
+    {
+        trace.Add($"Push {screenName}");
+        OnPush?.Invoke(screenName);
+        return null!;
+    }
 
     public IScreen Replace(string screenName) => throw new NotSupportedException();
 

@@ -66,6 +66,20 @@ internal sealed class FakeChestService : IChestService
 
     public TaskCompletionSource Opening { get; } = new();
 
+    public bool CanOpenLevelChest => false;
+
+    public bool AvailableLevelChest => false;
+
+    public IReadOnlyDictionary<CurrencyType, int> CachedCurrency { get; } = new Dictionary<CurrencyType, int>();
+
+    public ChestMetaData CurrentChestMetaData { get; } = new();
+
+    public RxProperty<LevelChestData> CurrentLevelChest { get; } = new();
+
+    public Task<UnlockState> AvailableFreeChest => Task.FromResult(UnlockState.Opened);
+
+    public Task OpenLevelChest() => Task.CompletedTask;
+
     public Task OpenRandomRarityChest(Rarity rarity)
     {
         Calls.Add($"open {rarity}");

@@ -2,7 +2,6 @@ using Client.Common;
 using Client.Game.Payments.Purchases.PriceVariants;
 using Client.Game.Skins;
 using Client.Services.DataBase;
-using Client.Services.Objectives;
 using Client.Services.Offers;
 using Client.Services.Payments;
 using Engine.Hosting;
@@ -16,7 +15,7 @@ namespace Game.Tests.progression.Skins;
 /// again is the next start. Payments succeed unless the test says otherwise; objective events and received offers
 /// are the test's.
 /// </summary>
-internal sealed class SkinsRig(HeadlessHost host) : IDisposable, IDataBaseService, IObjectivesService, IPurchasesService, IOffersService
+internal sealed class SkinsRig(HeadlessHost host) : IDisposable, IDataBaseService, IPurchasesService, IOffersService
 {
     public SkinsRig()
         : this(new HeadlessHost())
@@ -30,13 +29,14 @@ internal sealed class SkinsRig(HeadlessHost host) : IDisposable, IDataBaseServic
 
     public LiteDatabase Instance { get; } = new(":memory:");
 
-    public List<string> Events { get; } = [];
+    public FakeObjectivesService Objectives { get; } = new();
+
+    /// <summary>The names of the objective events sent, in order.</summary>
+    public List<string> Events => Objectives.Events.ConvertAll(e => e.Name);
 
     public bool PaymentResult { get; set; } = true;
 
     public RxProperty<Dictionary<string, bool>> ReceivedOffers { get; } = new() { Value = [] };
-
-    public bool IsFreeActivation => false;
 
     public static Price Free => new(new FreePrice());
 
@@ -56,7 +56,7 @@ internal sealed class SkinsRig(HeadlessHost host) : IDisposable, IDataBaseServic
     public static SkinsConfig Config(SkinType type, params SkinParams[] skins) =>
         new() { skinType = type, firstSkinId = skins.Length > 0 ? skins[0].id : "", skins = [.. skins] };
 
-    public SkinsService Build(params SkinsConfig[] configs) => new([.. configs], this, this, this, this, Preferences);
+    public SkinsService Build(params SkinsConfig[] configs) => new([.. configs], this, Objectives, this, this, Preferences);
 
     public static void DropAll(LiteDatabase database)
     {
@@ -67,12 +67,6 @@ internal sealed class SkinsRig(HeadlessHost host) : IDisposable, IDataBaseServic
     public void DeleteAll() => DropAll(Instance);
 
     public string Stored(string key) => Preferences.GetString(key);
-
-    public void SendEvent(string eventName, int value = 1) => Events.Add(eventName);
-
-    public void SetFreeActivation(bool isFree)
-    {
-    }
 
     public bool CanPurchase(IPrice? price) => PaymentResult;
 
