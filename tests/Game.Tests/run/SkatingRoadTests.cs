@@ -8,7 +8,9 @@ using Client.Game.Score;
 using Client.Game.Skins;
 using Client.Game.Tricks;
 using Client.UI.Components;
+using Client.UI.Map;
 using Client.UI.Screens;
+using Client.UI.Screens.LevelBriefingScreen;
 using Engine.Input;
 using Engine.Physics2D;
 using Engine.Scenes;
@@ -174,13 +176,11 @@ public sealed class SkatingRoadTests
     }
 
     [Fact]
-    public void By_pointer_and_keys_a_won_run_counts_its_score_and_next_returns_to_the_map_and_a_second_run_revives_through_the_lose_screen()
+    public void By_pointer_and_keys_the_map_briefing_and_a_won_run_lead_back_to_the_map_with_the_next_level_open_and_a_second_run_revives_through_the_lose_screen()
     {
         using var road = new Road(adsEnabled: true);
         road.Game.Ads.RewardedWatched = true;
-        road.Game.StepUntilTop<MapScreen>();
-        road.Game.LoadLevel(road.Game.MainContainer.Resolve<IMapService>().Biomes[0].Levels[0]);
-        road.Game.StepUntilTop<GameScreen>();
+        road.PlayFromTheMap("city-1");
         road.Game.StepUntil(() => road.Signals.Contains("start"), RUN_FRAMES);
         var score = road.Game.MainContainer.Resolve<IScoreService>();
 
@@ -195,8 +195,9 @@ public sealed class SkatingRoadTests
         road.Game.StepUntilTop<MapScreen>();
 
         // The second run leaves the middle lane's obstacle in its way, after both checkpoints.
-        road.Game.LoadLevel(road.Game.MainContainer.Resolve<IMapService>().Biomes[0].Levels[0]);
-        road.Game.StepUntilTop<GameScreen>();
+        road.ShowCityBiome();
+        Assert.True(road.Label("city-2").Available);
+        road.PlayFromTheMap("city-1");
         road.Game.StepUntil(() => road.Signals.Count(s => s == "start") == 2, RUN_FRAMES);
         road.JumpTheObstacle();
         road.RideUntil(() => road.RagdollOn);
@@ -260,6 +261,43 @@ public sealed class SkatingRoadTests
         public bool AirborneOffTheLedge { get; private set; }
 
         public bool SpeedBoosted { get; private set; }
+
+        /// <summary>The map's City biome, the level's label, then the briefing's Play, all tapped with the pointer.</summary>
+        public void PlayFromTheMap(string levelId)
+        {
+            ShowCityBiome();
+            var map = Game.MainContainer.Resolve<IMapService>();
+            TapWorld(Label(levelId).Position);
+            Game.StepUntil(() => Game.Top is BriefingScreen { IsAppearWithAnimations: true } && !map.IsMapBlocked);
+            Tap(((BriefingScreen)Game.Top!).PlayButton);
+            Game.StepUntilTop<GameScreen>();
+        }
+
+        /// <summary>From the map screen, the City biome zoomed in with its labels taking taps.</summary>
+        public void ShowCityBiome()
+        {
+            Game.StepUntilTop<MapScreen>();
+            var map = Game.MainContainer.Resolve<IMapService>();
+            var view = (MapView)map.MapView!;
+            Game.StepUntil(() => !map.IsMapBlocked && view.Biomes[0].Collider.Enabled);
+            if (view.IsBiomeShown)
+                return;
+            TapWorld(view.Biomes[0].Collider.Transform.Position);
+            Game.StepUntil(() => view.IsBiomeShown && !map.IsMapBlocked);
+        }
+
+        public ILevelLabel Label(string levelId) =>
+            Game.MainContainer.Resolve<IMapService>().LevelLabels.First(l => l.Reserved && l.Params?.LevelId == levelId);
+
+        private void TapWorld(Vector3 world)
+        {
+            var camera = Game.MainContainer.Resolve<Engine.Rendering.Camera>();
+            var point = camera.WorldToScreenPoint(world, Engine.Rendering.RenderWorld.Of(Game.Host.Runtime).ViewportSize);
+            _script.PressPointer(new Vector2(point.X, point.Y));
+            Game.Host.Step();
+            _script.ReleasePointer();
+            Game.Host.Step();
+        }
 
         public void OpenLevelFromTheMap()
         {
