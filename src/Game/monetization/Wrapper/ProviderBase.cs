@@ -37,4 +37,36 @@ public abstract class ProviderBase : Component, IInitializerProvider
     public abstract void Initialize();
 
     protected void RaiseInitialized() => OnInitialized?.Invoke();
+
+    /// <summary>
+    /// Creates the nine managers, then initialises the six that have an initialisation, consent first and rate-us last.
+    /// The constructors touch nothing, so their order is free; the initialisations make the persistent objects, and the
+    /// development start takes analytics before advertising.
+    /// </summary>
+    protected void StartManagers(bool analyticsBeforeAds)
+    {
+        GdprManager = new GDPRManager();
+        AdsManager = new AdsManager();
+        AnalyticsManager = new WrapperAnalyticsManager();
+        ConfigManager = new ConfigManager();
+        LocalizationManager = new LocalizationManager();
+        RateUsManager = new RateUsManager();
+        InternetReachabilityManager = new InternetReachabilityManager();
+        PurchasingManager = new PurchasingManager();
+        Common = new Common();
+        GdprManager.Initialize();
+        if (analyticsBeforeAds)
+        {
+            AnalyticsManager.Initialize();
+            AdsManager.Initialize();
+        }
+        else
+        {
+            AdsManager.Initialize();
+            AnalyticsManager.Initialize();
+        }
+        ConfigManager.Initialize();
+        LocalizationManager.Initialize();
+        RateUsManager.Initialize();
+    }
 }

@@ -1,14 +1,5 @@
 using System.Runtime.CompilerServices;
 using Engine;
-using Plyx.Wrapper.Ads;
-using Plyx.Wrapper.Analytics;
-using Plyx.Wrapper.Config;
-using Plyx.Wrapper.GDPR;
-using Plyx.Wrapper.Localization;
-using Plyx.Wrapper.Networking;
-using Plyx.Wrapper.Other;
-using Plyx.Wrapper.Purchasing;
-using Plyx.Wrapper.Rate;
 
 namespace Plyx.Wrapper;
 
@@ -36,21 +27,7 @@ public class ProviderMock : ProviderBase
 
     public override void Initialize()
     {
-        AdsManager = new AdsManager();
-        AnalyticsManager = new WrapperAnalyticsManager();
-        ConfigManager = new ConfigManager();
-        LocalizationManager = new LocalizationManager();
-        GdprManager = new GDPRManager();
-        RateUsManager = new RateUsManager();
-        Common = new Common();
-        InternetReachabilityManager = new InternetReachabilityManager();
-        PurchasingManager = new PurchasingManager();
-        GdprManager.Initialize();
-        AnalyticsManager.Initialize();
-        AdsManager.Initialize();
-        ConfigManager.Initialize();
-        LocalizationManager.Initialize();
-        RateUsManager.Initialize();
+        StartManagers(analyticsBeforeAds: true);
         RaiseInitialized();
     }
 

@@ -1,14 +1,5 @@
 using Engine.Scenes;
-using Plyx.Wrapper.Ads;
-using Plyx.Wrapper.Analytics;
-using Plyx.Wrapper.Config;
-using Plyx.Wrapper.GDPR;
 using Plyx.Wrapper.Kit;
-using Plyx.Wrapper.Localization;
-using Plyx.Wrapper.Networking;
-using Plyx.Wrapper.Other;
-using Plyx.Wrapper.Purchasing;
-using Plyx.Wrapper.Rate;
 
 namespace Plyx.Wrapper;
 
@@ -21,21 +12,7 @@ public class ProviderTelvik : ProviderBase, IUpdate
     {
         TelvikApp.Init(Telvik.Current);
         Telvik.Current.AttachOverlay(Transform);
-        GdprManager = new GDPRManager();
-        AdsManager = new AdsManager();
-        AnalyticsManager = new WrapperAnalyticsManager();
-        ConfigManager = new ConfigManager();
-        LocalizationManager = new LocalizationManager();
-        RateUsManager = new RateUsManager();
-        InternetReachabilityManager = new InternetReachabilityManager();
-        PurchasingManager = new PurchasingManager();
-        Common = new Common();
-        GdprManager.Initialize();
-        AdsManager.Initialize();
-        AnalyticsManager.Initialize();
-        ConfigManager.Initialize();
-        LocalizationManager.Initialize();
-        RateUsManager.Initialize();
+        StartManagers(analyticsBeforeAds: false);
         _waitsForKit = true;
         CheckIsTelvikInit();
     }

@@ -1,14 +1,9 @@
-using Engine.Scenes;
-using Plyx.Wrapper.Other;
-
 namespace Plyx.Wrapper.Ads;
 
 /// <summary>Applies the three switches in front of the advertising provider and turns its callbacks into events.</summary>
-public class AdsManager : IAdsManager
+public class AdsManager() : ComponentProviderManager<IAdsProvider, AdsProviderMock, AdsProviderTelvik>(OBJECT_NAME, "advertising"), IAdsManager
 {
     public const string OBJECT_NAME = "PlyxWrapperAds";
-
-    private IAdsProvider? _provider;
 
     public event Action? OnInterstitialClose;
 
@@ -37,26 +32,6 @@ public class AdsManager : IAdsManager
         set => Provider.IsRewardedEnable = value;
     }
 
-    private IAdsProvider Provider => _provider ?? throw new InvalidOperationException("The advertising manager is not initialised.");
-
-    public void Initialize()
-    {
-        if (_provider is not null)
-            return;
-        Initialize(PersistentObject.Create(OBJECT_NAME));
-    }
-
-    public void Initialize(GameObject gameObject)
-    {
-        if (_provider is not null)
-            return;
-        _provider = PlyxWrapper.UsesDevelopmentProviders
-            ? gameObject.AddComponent<AdsProviderMock>()
-            : gameObject.AddComponent<AdsProviderTelvik>();
-        _provider.InterstitialClose = OnProviderInterstitialClose;
-        _provider.RewardedStateClose = OnProviderRewardedClose;
-        _provider.Initialize();
-    }
 
     public void ShowBanner()
     {
@@ -79,6 +54,13 @@ public class AdsManager : IAdsManager
             Provider.ShowRewardedVideo(placement);
         else
             OnProviderRewardedClose(true);
+    }
+
+    protected override void OnProviderAdded(IAdsProvider provider)
+    {
+        provider.InterstitialClose = OnProviderInterstitialClose;
+        provider.RewardedStateClose = OnProviderRewardedClose;
+        provider.Initialize();
     }
 
     private void OnProviderInterstitialClose() => OnInterstitialClose?.Invoke();

@@ -1,31 +1,10 @@
-using Engine.Scenes;
-using Plyx.Wrapper.Other;
-
 namespace Plyx.Wrapper.Analytics;
 
 /// <summary>Hands every analytics operation, unchanged, to its provider.</summary>
-public class WrapperAnalyticsManager : IAnalyticsManager
+public class WrapperAnalyticsManager()
+    : ComponentProviderManager<IAnalyticsProvider, AnalyticsProviderMock, AnalyticsProviderTelvik>(OBJECT_NAME, "analytics"), IAnalyticsManager
 {
     public const string OBJECT_NAME = "PlyxWrapperAnalytics";
-
-    private IAnalyticsProvider? _provider;
-
-    private IAnalyticsProvider Provider => _provider ?? throw new InvalidOperationException("The analytics manager is not initialised.");
-
-    public void Initialize()
-    {
-        if (_provider is null)
-            Initialize(PersistentObject.Create(OBJECT_NAME));
-    }
-
-    public void Initialize(GameObject gameObject)
-    {
-        if (_provider is not null)
-            return;
-        _provider = PlyxWrapper.UsesDevelopmentProviders
-            ? gameObject.AddComponent<AnalyticsProviderMock>()
-            : gameObject.AddComponent<AnalyticsProviderTelvik>();
-    }
 
     public void TrackRewardedOffer(string place) => Provider.TrackRewardedOffer(place);
 

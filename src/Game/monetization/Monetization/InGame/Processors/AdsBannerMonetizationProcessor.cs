@@ -1,4 +1,3 @@
-using Client.Common.Processor;
 using Client.Game.Map;
 using Client.Game.Monetization.Variants;
 using Client.Services.Ads;
@@ -6,29 +5,17 @@ using Client.Services.Monetization;
 
 namespace Client.Game.Monetization.Processors;
 
-public sealed class AdsBannerMonetizationProcessor : BaseProcessor<AdsBannerMonetization, IMonetization>, IMonetizationProcessor
+public sealed class AdsBannerMonetizationProcessor(IAdsService adsService, MonetizationService monetizationService, IMapService mapService, MonetizationConfig config)
+    : AdsMonetizationProcessor<AdsBannerMonetization>(adsService, monetizationService, mapService, config)
 {
-    private readonly IAdsService _adsService;
-    private readonly IMapService _mapService;
-    private readonly MonetizationConfig _config;
-
-    public AdsBannerMonetizationProcessor(IAdsService adsService, MonetizationService monetizationService, IMapService mapService, MonetizationConfig config)
-        : base(monetizationService)
-    {
-        _adsService = adsService;
-        _mapService = mapService;
-        _config = config;
-    }
-
-    protected override bool CanProcess(AdsBannerMonetization item) =>
-        AdsMonetizationRules.Allows(_adsService, _mapService, _config.LevelsBeforeBanner);
+    protected override bool CanProcess(AdsBannerMonetization item) => AllowsAds(Config.LevelsBeforeBanner);
 
     protected override Task<bool> Process(AdsBannerMonetization item, string placement)
     {
         if (item.showBanner)
-            _adsService.ShowBanner(item.placement);
+            AdsService.ShowBanner(item.placement);
         else
-            _adsService.HideBanner();
+            AdsService.HideBanner();
         return Task.FromResult(true);
     }
 }
