@@ -1,6 +1,5 @@
 using Client.Common.Pool;
 using Client.Common.Pool.MemoryPool;
-using Engine.Async;
 using Engine.Audio;
 using Engine.Scenes;
 
@@ -90,9 +89,12 @@ public class AudioSourceView : PoolableObject, IUpdate, ILateUpdate
         _source.Volume += (_volume - _source.Volume) * Math.Clamp(_smooth * runtime.Time.DeltaTime, 0f, 1f);
     }
 
+    // A source that fell silent goes back at once; nothing awaits it, so it skips the wait DeSpawn makes for its callers.
     public void LateUpdate()
     {
-        if (_isActive && !_isHeld && !_isReleased && _source is not { IsPlaying: true })
-            DeSpawn().Forget(this);
+        if (!_isActive || _isHeld || _isReleased || _source is { IsPlaying: true })
+            return;
+        _source?.Stop();
+        Pool?.Despawn(this);
     }
 }

@@ -2,7 +2,7 @@ using System.Numerics;
 using Client.Game.Levels;
 using Client.Game.Player;
 using Engine;
-using Engine.Async;
+using Engine.Loop;
 using Engine.Signals;
 using Engine.Tweening;
 
@@ -12,13 +12,18 @@ namespace Client.Game.Movement;
 /// Drives the skater along the level: each physics step sets the body's x velocity from the configured speed and
 /// every speed modifier, clamped between 0 and the raised cap; a run starts and finishes on a speed ramp.
 /// </summary>
-public sealed class ForwardMovementLogic : BaseMovementLogic<ForwardMovementConfig>, IDisposable
+public sealed class ForwardMovementLogic : BaseMovementLogic<ForwardMovementConfig>, ILateTickable, IDisposable
 {
     private readonly ISpeedModifier[] _speedModifiers;
     private readonly IMaxSpeedModifier[] _maxSpeedModifiers;
     private readonly SignalBus _signalBus;
     private readonly EngineRuntime _runtime;
     private bool _canMove;
+    private AnimationCurve? _rampCurve;
+    private float _rampTime;
+    private float _rampProgress;
+    private bool _canMoveAfterRamp;
+    private int _rampFrame;
 
     public ForwardMovementLogic(ForwardMovementConfig config, IReadOnlyList<ISpeedModifier> speedModifiers,
         IReadOnlyList<IMaxSpeedModifier> maxSpeedModifiers, SignalBus signalBus, EngineRuntime runtime)
@@ -93,23 +98,39 @@ public sealed class ForwardMovementLogic : BaseMovementLogic<ForwardMovementConf
         body.Velocity = new Vector2(body.Transform.Right.X * clamped, body.Velocity.Y);
     }
 
-    private void OnGameStart() =>
-        SpeedModifierRoutine(Config.StartMovementCurve, Config.DelayBeforeStart, true).Forget(this);
+    // Driven by the frame loop, not the processor, so a ramp acts while the processor is stopped or paused; a tick
+    // rather than a loop of frame waits, which would allocate a wait every frame of the ramp.
+    public void LateTick()
+    {
+        if (_rampCurve is not null && _runtime.Time.FrameCount > _rampFrame)
+            StepRamp();
+    }
 
-    private void OnLevelFinished() =>
-        SpeedModifierRoutine(Config.FinishMovementCurve, Config.DelayBeforeFinish, false).Forget(this);
+    private void OnGameStart() => StartRamp(Config.StartMovementCurve, Config.DelayBeforeStart, true);
 
-    // Driven by the frame loop, not the processor, so a ramp acts while the processor is stopped or paused.
-    private async Task SpeedModifierRoutine(AnimationCurve curve, float time, bool canMoveAfterChangeSpeed)
+    private void OnLevelFinished() => StartRamp(Config.FinishMovementCurve, Config.DelayBeforeFinish, false);
+
+    private void StartRamp(AnimationCurve curve, float time, bool canMoveAfterRamp)
     {
         _canMove = false;
-        var progress = 0f;
-        while (progress < time)
+        _rampCurve = curve;
+        _rampTime = time;
+        _rampProgress = 0f;
+        _canMoveAfterRamp = canMoveAfterRamp;
+        StepRamp();
+    }
+
+    // One step a frame, the first where the ramp starts; the frame after its last speed the skater moves on its own.
+    private void StepRamp()
+    {
+        if (_rampProgress >= _rampTime)
         {
-            progress += _runtime.Time.DeltaTime;
-            ApplySpeed(Config.ForwardSpeed * curve.Evaluate(progress / time));
-            await Wait.NextFrame();
+            _rampCurve = null;
+            _canMove = _canMoveAfterRamp;
+            return;
         }
-        _canMove = canMoveAfterChangeSpeed;
+        _rampProgress += _runtime.Time.DeltaTime;
+        ApplySpeed(Config.ForwardSpeed * _rampCurve!.Evaluate(_rampProgress / _rampTime));
+        _rampFrame = _runtime.Time.FrameCount;
     }
 }

@@ -6,6 +6,7 @@ using Engine.Diagnostics;
 using Engine.Input;
 using Engine.Mathematics;
 using Engine.Scenes;
+using Engine.Tweening;
 using Vector2 = System.Numerics.Vector2;
 
 namespace Game.Tests.run.Movement;
@@ -35,6 +36,29 @@ public class ForwardAndJumpTests
         Assert.Equal(-2f, rig.Skater.Body.Velocity.Y);
         Assert.Equal(12f, rig.Skater.MaxSpeed);
         forward.Dispose();
+    }
+
+    [Fact]
+    public void The_start_ramp_sets_the_speed_once_a_frame_of_scaled_time_and_the_forward_speed_takes_over_the_frame_after_its_end()
+    {
+        using var rig = new RunRig(frameDelta: 0.1f);
+        rig.Config.ForwardMovementConfig.ForwardSpeed = 8f;
+        rig.Config.ForwardMovementConfig.ForwardSpeedMax = 12f;
+        rig.Config.ForwardMovementConfig.DelayBeforeStart = 0.4f;
+        rig.Config.ForwardMovementConfig.StartMovementCurve = AnimationCurve.Linear(0f, 0f, 1f, 0.5f);
+        rig.Host.Runtime.Time.TimeScale = 0.5f;
+        var speeds = new List<float>();
+
+        rig.Bus.Fire<GameStartSignal>();
+        speeds.Add(rig.Skater.Body.Velocity.X);
+        for (var i = 0; i < 9; i++)
+        {
+            rig.Host.Step();
+            speeds.Add(rig.Skater.Body.Velocity.X);
+        }
+
+        // The first step takes the delta of the frame before the signal, at full time scale; then 0.05 s a frame.
+        Assert.Equal([1f, 1.5f, 2f, 2.5f, 3f, 3.5f, 4f, 4f, 8f, 8f], speeds.Select(s => MathF.Round(s, 3)));
     }
 
     [Theory]
