@@ -15,7 +15,9 @@ namespace Game.Bench;
 /// <summary>The game on a headless host, driven into its first level, then measured frame by frame.</summary>
 internal static class HeadlessLevelRun
 {
-    private const int WARM_FRAMES = 300;
+    // Past the start countdown and its speed ramp; the default measured stretch then ends before the road's first
+    // obstacle, which a run without input hits.
+    private const int WARM_FRAMES = 240;
     private const int MAX_START_FRAMES = 3000;
 
     public static int Run(int frames, int extraProps, string quality, TextWriter output)

@@ -21,7 +21,8 @@ public static class Program
             Console.WriteLine(USAGE);
             return 2;
         }
-        var frames = Option(args, "--frames", 300);
+        // A headless run measures a short stretch of steady riding; a window run wants longer for its CPU figures.
+        var frames = Option(args, "--frames", args[0] == "headless" ? 60 : 300);
         var extraProps = Option(args, "--extra-props", 0);
         var quality = Text(args, "--quality", "Performant");
         return args[0] switch
