@@ -42,6 +42,26 @@ internal sealed class FakeChestService : IChestService
 
     public TaskCompletionSource Opening { get; } = new();
 
+    public bool CanOpenLevelChest { get; set; }
+
+    public bool AvailableLevelChest { get; set; }
+
+    public Dictionary<CurrencyType, int> Cached { get; } = [];
+
+    public IReadOnlyDictionary<CurrencyType, int> CachedCurrency => Cached;
+
+    public ChestMetaData CurrentChestMetaData { get; } = new();
+
+    public RxProperty<LevelChestData> CurrentLevelChest { get; } = new();
+
+    public Task<UnlockState> AvailableFreeChest => Task.FromResult(UnlockState.Inactive);
+
+    public Task OpenLevelChest()
+    {
+        Calls.Add("open level chest");
+        return Task.CompletedTask;
+    }
+
     public Task OpenRandomRarityChest(Rarity rarity)
     {
         Calls.Add($"open {rarity}");
