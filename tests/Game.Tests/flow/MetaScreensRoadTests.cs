@@ -23,4 +23,21 @@ public sealed class MetaScreensRoadTests
 
         Assert.Equal(1, game.Navigator.Count);
     }
+
+    [Theory]
+    [InlineData("OpenChestScreen")]
+    [InlineData("RateUsScreen")]
+    [InlineData("RateUsResultScreen")]
+    public void The_chest_and_rate_us_screens_are_made_in_the_game_scene_and_close_back_to_the_map(string screenName)
+    {
+        using var game = new GameSceneFixture();
+        game.StepUntilTop<MapScreen>();
+
+        var screen = game.Navigator.Push(screenName);
+        game.StepUntil(() => GameSceneFixture.HasAppeared(screen));
+        game.Navigator.Pop();
+        game.StepUntilTop<MapScreen>();
+
+        Assert.Equal(1, game.Navigator.Count);
+    }
 }
