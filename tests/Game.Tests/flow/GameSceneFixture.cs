@@ -164,6 +164,7 @@ internal sealed class GameSceneFixture : IDisposable
         public override void InstallBindings()
         {
             Container.Bind<IInput>().FromInstance(fixture.Host.Input);
+            Container.Bind<Engine.Application.IApplicationInfo>().FromInstance(new Engine.Application.ApplicationInfo("com.kerbline.test", "1"));
             Container.BindInstance(new LayersData(LayerTable.For(fixture.Host.Runtime)));
             Container.Bind<ILoadingProgressService>().FromInstance(fixture.Progress);
             Container.Bind<IMonetizationService>().FromInstance(new RecordingMonetization(fixture.Trace));

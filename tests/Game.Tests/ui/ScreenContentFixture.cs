@@ -51,6 +51,7 @@ internal sealed class ScreenContentFixture : IDisposable
         Container.DeclareSignal<Client.Game.Map.LeaveBiomeSignal>();
         Container.DeclareSignal<Client.Game.GameLoadLeveSignal>();
         Services.Install(Container);
+        Meta.Install(Container);
         Container.Install<NavigationInstaller>();
         Container.Build();
         Signals = Container.Resolve<SignalBus>();
@@ -63,6 +64,9 @@ internal sealed class ScreenContentFixture : IDisposable
 
     /// <summary>What the run's screens take, as fakes.</summary>
     public Screens.RunScreenServices Services { get; }
+
+    /// <summary>What the meta screens and the map's bars take, as fakes.</summary>
+    public Screens.MetaScreenServices Meta { get; } = new();
 
     public UiSystem Ui { get; }
 

@@ -93,7 +93,10 @@ public sealed class MonetizationActionsTests : IDisposable
             {
                 prompts++;
                 _rig.StepUntil(() => screen.CanvasGroup.Alpha == 1f);
-                (rates ? screen.RateButton : screen.CloseButton)!.onClick.Invoke();
+                if (rates)
+                    screen.RateUsButtons[4].OnPointerDown(new Engine.UI.PointerEventData());
+                else
+                    screen.CloseButton!.onClick.Invoke();
             }
             _rig.StepUntil(() => sent.IsCompleted);
         }

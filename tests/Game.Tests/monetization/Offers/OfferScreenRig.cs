@@ -1,9 +1,12 @@
+using Client.Game;
+using Client.Game.Analytics;
 using Client.Services.Monetization;
 using Client.Services.Offers;
 using Client.Services.RemoteConfiguration;
 using Client.Startup;
 using Client.UI.Navigation;
 using Client.UI.Screens;
+using Engine.Application;
 using Engine.Content;
 using Engine.Hosting;
 using Engine.Injection;
@@ -12,6 +15,9 @@ using Engine.Signals;
 using Engine.UI;
 using Game.Tests.monetization.Payments;
 using Game.Tests.ui;
+using Game.Tests.ui.Screens;
+using Plyx.Wrapper;
+using Plyx.Wrapper.Kit;
 
 namespace Game.Tests.monetization.Offers;
 
@@ -27,6 +33,18 @@ internal sealed class RecordingMonetization : IMonetizationService
     }
 }
 
+/// <summary>Addresses the game asked to open, refused or not.</summary>
+internal sealed class RecordingUrlOpener : IUrlOpener
+{
+    public List<string> Opened { get; } = [];
+
+    public bool Open(string url)
+    {
+        Opened.Add(url);
+        return true;
+    }
+}
+
 /// <summary>
 /// The shipped subscription, purchase error and rate-us screens under a navigator on a headless host, injected with
 /// the payments rig's offers service, test remote values and a monetization service that records placements.
@@ -34,11 +52,17 @@ internal sealed class RecordingMonetization : IMonetizationService
 internal sealed class OfferScreenRig : IDisposable
 {
     public static readonly string[] Templates =
-        ["templates/monetization/subscription", "templates/monetization/purchase-error", "templates/monetization/rate-us"];
+        [
+            "templates/monetization/subscription", "templates/monetization/purchase-error", "templates/screens/rate-us",
+            "templates/screens/rate-us-result",
+        ];
+
+    public const string APPLICATION_ID = "com.kerbline.test";
 
     public OfferScreenRig(float? closeButtonTimeout = 1.5f)
     {
         Payments = new PaymentsRig(soft: 100);
+        PlyxWrapperApp.Init(new PublisherHost(Host.Runtime, Payments.Preferences, new TelvikSettings { provider = TelvikSettings.PROVIDER_MOCK }));
         Payments.BuildGameProcessors();
         Remote.Values = new RemoteConfigValues { subscription_screen_close_btn_timeout = closeButtonTimeout ?? 0f };
         var content = GameContent.Open(ContentLibrary.DefaultRoot, LayerTable.For(Host.Runtime));
@@ -50,6 +74,9 @@ internal sealed class OfferScreenRig : IDisposable
         Container.Bind<IRemoteConfig>().FromInstance(Remote);
         Container.Bind<IOffersService>().FromInstance(Payments.Offers);
         Container.Bind<IMonetizationService>().FromInstance(Monetization);
+        Container.DeclareSignal<GameEventSignal>();
+        Container.Bind<AnalyticsManager>().FromMethod(c => Analytics = new RecordingMetaAnalytics(c.Resolve<SignalBus>()));
+        Container.Bind<IApplicationInfo>().FromInstance(new ApplicationInfo(APPLICATION_ID, "1", Links));
         Container.Install<NavigationInstaller>();
         Container.Build();
 
@@ -75,6 +102,11 @@ internal sealed class OfferScreenRig : IDisposable
     public FakeRemoteConfig Remote { get; } = new();
 
     public RecordingMonetization Monetization { get; } = new();
+
+    public RecordingUrlOpener Links { get; } = new();
+
+    /// <summary>The rate-us marks analytics received; made when a screen first asks for the analytics manager.</summary>
+    public RecordingMetaAnalytics? Analytics { get; private set; }
 
     public Container Container { get; }
 

@@ -66,19 +66,25 @@ internal sealed class FakeChestService : IChestService
 
     public TaskCompletionSource Opening { get; } = new();
 
-    public bool CanOpenLevelChest => false;
+    public bool CanOpenLevelChest { get; set; }
 
-    public bool AvailableLevelChest => false;
+    public bool AvailableLevelChest { get; set; }
 
-    public IReadOnlyDictionary<CurrencyType, int> CachedCurrency { get; } = new Dictionary<CurrencyType, int>();
+    public Dictionary<CurrencyType, int> Cached { get; } = [];
+
+    public IReadOnlyDictionary<CurrencyType, int> CachedCurrency => Cached;
 
     public ChestMetaData CurrentChestMetaData { get; } = new();
 
     public RxProperty<LevelChestData> CurrentLevelChest { get; } = new();
 
-    public Task<UnlockState> AvailableFreeChest => Task.FromResult(UnlockState.Opened);
+    public Task<UnlockState> AvailableFreeChest => Task.FromResult(UnlockState.Inactive);
 
-    public Task OpenLevelChest() => Task.CompletedTask;
+    public Task OpenLevelChest()
+    {
+        Calls.Add("open level chest");
+        return Task.CompletedTask;
+    }
 
     public Task OpenRandomRarityChest(Rarity rarity)
     {

@@ -103,7 +103,10 @@ internal sealed class FakeQuestService : IQuestService, IChallengesProcessor, IG
 
     public bool IsQuestCompleted(string levelId, string questId) => false;
 
-    public int GetQuestExperience(ILevelParams levelParams) => 0;
+    /// <summary>The experience each level id has earned; none by default.</summary>
+    public Dictionary<string, int> Experience { get; } = [];
+
+    public int GetQuestExperience(ILevelParams levelParams) => Experience.GetValueOrDefault(levelParams.LevelId);
 
     public void SaveProgress(string id, int pointsReceived, bool challengesCompleted)
     {

@@ -3,7 +3,6 @@ using Client.Game.Map;
 using Client.UI.Animations;
 using Client.UI.Components;
 using Engine.Async;
-using Engine.Diagnostics;
 using Engine.Injection;
 using Engine.Scenes;
 using Engine.Signals;
@@ -18,8 +17,6 @@ namespace Client.UI.Screens;
 /// </summary>
 public sealed class MapScreen : BaseAnimatedScreen
 {
-    private const string SETTINGS_SCREEN = "SettingsScreen";
-
     [Inject] private SignalBus _signalBus = null!;
     [Inject] private IMapService _mapService = null!;
     [Inject] private ICameraService _cameraService = null!;
@@ -124,13 +121,7 @@ public sealed class MapScreen : BaseAnimatedScreen
         HideAll(_biomeAnimationElements);
     }
 
-    private void OpenSettings()
-    {
-        if (Navigator is { } navigator && navigator.HasScreen(SETTINGS_SCREEN))
-            navigator.Push(SETTINGS_SCREEN);
-        else
-            Log.Warning($"Map screen: no '{SETTINGS_SCREEN}' to open yet; the settings tap is ignored.");
-    }
+    private void OpenSettings() => Navigator?.Push<SettingsScreen>();
 
     private void SetTitle(int biomeIndex)
     {
