@@ -51,6 +51,14 @@ internal sealed class ScreenContentFixture : IDisposable
         Container.DeclareSignal<Client.Game.Map.LeaveBiomeSignal>();
         Container.DeclareSignal<Client.Game.GameLoadLeveSignal>();
         Services.Install(Container);
+        Container.Bind<Client.Services.Offers.IOffersService>().FromInstance(Payments.Offers);
+        Container.Bind<Client.Services.Payments.IPurchasesService>().FromInstance(Payments.Purchases);
+        Container.Bind<Client.Services.Currency.ICurrencyService>().FromInstance(Payments.Currency);
+        Container.Bind<Client.Game.Chests.IChestService>().FromInstance(Payments.Chests);
+        Container.Bind<Client.Services.Objectives.IObjectivesService>().FromInstance(Payments.Objectives);
+        Container.DeclareSignal<Client.Services.Objectives.ObjectiveNewActiveSignal>();
+        Container.DeclareSignal<Client.Game.GameEventSignal>();
+        Container.Bind<Client.Game.Analytics.AnalyticsManager>().FromMethod(static c => new AnalyticsManagerStub(c.Resolve<SignalBus>()));
         Container.Install<NavigationInstaller>();
         Container.Build();
         Signals = Container.Resolve<SignalBus>();
@@ -65,6 +73,9 @@ internal sealed class ScreenContentFixture : IDisposable
     public Screens.RunScreenServices Services { get; }
 
     public UiSystem Ui { get; }
+
+    /// <summary>The offers, prices, currencies, chests and objectives the meta screens take.</summary>
+    public monetization.Payments.PaymentsRig Payments { get; } = new();
 
     public ScriptedInput Input { get; } = new();
 

@@ -3,7 +3,10 @@ using Engine.Diagnostics;
 
 namespace Client.Game.Chests;
 
-/// <summary>Interim stand-in for the chest service: there are no shop chests yet, so openings are only logged.</summary>
+/// <summary>
+/// Interim stand-in for the chest service: there are no shop chests yet, so openings are only logged; the free chest is
+/// always available.
+/// </summary>
 public sealed class ChestService : IChestService
 {
     public Task OpenRandomRarityChest(Rarity rarity)
@@ -13,6 +16,9 @@ public sealed class ChestService : IChestService
     }
 
     public Task OpenAdsChest() => OpenRandomRarityChest(Rarity.Common);
+
+    // The free chest's timer is not kept yet, so its waiting time is always over.
+    public Task<UnlockState> AvailableFreeChest => Task.FromResult(UnlockState.Opened);
 
     public Task UpdateFreeChestTimer()
     {

@@ -11,6 +11,9 @@ public interface IChestService
     /// <summary>Draws a rarity by chance and opens a random shop chest of it.</summary>
     Task OpenAdsChest();
 
+    /// <summary>Whether the free chest can be taken: <see cref="UnlockState.Inactive"/> offline.</summary>
+    Task<UnlockState> AvailableFreeChest { get; }
+
     /// <summary>Records now as the free chest's last opening.</summary>
     Task UpdateFreeChestTimer();
 }

@@ -18,7 +18,11 @@ public readonly struct ObjectiveEventSignal
     }
 }
 
-public readonly struct ObjectiveNewActiveSignal;
+/// <summary>A stack's in-play objectives were refreshed; these left <see cref="ObjectiveState.Disabled"/> (maybe none).</summary>
+public readonly struct ObjectiveNewActiveSignal(List<ObjectiveData> objectives)
+{
+    public readonly List<ObjectiveData> objectives = objectives;
+}
 
 /// <summary>The objective with this id was claimed.</summary>
 public readonly struct ObjectiveClaimedSignal(string id)
@@ -26,10 +30,20 @@ public readonly struct ObjectiveClaimedSignal(string id)
     public readonly string id = id;
 }
 
-public readonly struct ObjectiveUpdatedSignal;
+/// <summary>An event was counted toward an objective.</summary>
+public readonly struct ObjectiveUpdatedSignal(string id)
+{
+    public readonly string id = id;
+}
 
 /// <summary>The objective with this id was completed.</summary>
 public readonly struct ObjectiveCompletedSignal(string id)
+{
+    public readonly string id = id;
+}
+
+/// <summary>An active objective was set aside without rewards.</summary>
+public readonly struct ObjectiveSkippedSignal(string id)
 {
     public readonly string id = id;
 }

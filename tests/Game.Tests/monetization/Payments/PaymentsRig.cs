@@ -54,6 +54,10 @@ internal sealed class FakeChestService : IChestService
         return Opening.Task;
     }
 
+    public UnlockState FreeChest { get; set; } = UnlockState.Opened;
+
+    public Task<UnlockState> AvailableFreeChest => Task.FromResult(FreeChest);
+
     public Task UpdateFreeChestTimer()
     {
         Calls.Add("free chest taken");
