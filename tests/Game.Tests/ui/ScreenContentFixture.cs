@@ -59,10 +59,14 @@ internal sealed class ScreenContentFixture : IDisposable
         Container.DeclareSignal<Client.Services.Objectives.ObjectiveNewActiveSignal>();
         Container.DeclareSignal<Client.Game.GameEventSignal>();
         Container.Bind<Client.Game.Analytics.AnalyticsManager>().FromMethod(static c => new AnalyticsManagerStub(c.Resolve<SignalBus>()));
-        Container.Install<NavigationInstaller>();
+        // The navigator is made after the container: screens and buttons that ask for it get it once it exists.
+        Container.Bind<INavigator>().FromMethod(_ => _navigator ?? throw new InvalidOperationException("No navigator yet."));
+        Container.Bind<IScreenFactory>().FromMethod(static c => new ContainerScreenFactory(c));
         Container.Build();
         Signals = Container.Resolve<SignalBus>();
     }
+
+    private Navigator? _navigator;
 
     public HeadlessHost Host { get; }
 
@@ -98,7 +102,7 @@ internal sealed class ScreenContentFixture : IDisposable
         var root = new GameObject("Screens").AddComponent<Canvas>();
         var gameObject = new GameObject("Navigator", null);
         gameObject.AddComponent<RectTransform>().Stretch();
-        var navigator = gameObject.AddComponent<Navigator>();
+        var navigator = _navigator = gameObject.AddComponent<Navigator>();
         navigator.Config = config;
         Container.InjectGameObject(gameObject);
         gameObject.Transform.SetParent(root.Transform, false);

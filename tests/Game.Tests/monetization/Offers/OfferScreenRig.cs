@@ -72,7 +72,9 @@ internal sealed class OfferScreenRig : IDisposable
         Container.DeclareSignal<ObjectiveNewActiveSignal>();
         Container.DeclareSignal<GameEventSignal>();
         Container.Bind<AnalyticsManager>().FromMethod(c => Analytics = new RewardedOfferAnalytics(c.Resolve<SignalBus>()));
-        Container.Install<NavigationInstaller>();
+        // The navigator is made after the container: screens and buttons that ask for it get it once it exists.
+        Container.Bind<INavigator>().FromMethod(_ => Navigator ?? throw new InvalidOperationException("No navigator yet."));
+        Container.Bind<IScreenFactory>().FromMethod(static c => new ContainerScreenFactory(c));
         Container.Build();
 
         var config = new NavigatorConfig();
@@ -107,7 +109,7 @@ internal sealed class OfferScreenRig : IDisposable
 
     public Container Container { get; }
 
-    public Navigator Navigator { get; }
+    public Navigator Navigator { get; } = null!;
 
     public double Now => Host.Runtime.Time.TimeAsDouble;
 
