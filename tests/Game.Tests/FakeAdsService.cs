@@ -46,10 +46,15 @@ internal class FakeAdsService : IAdsService
 
     public bool IsRewardedAvailable(string place) => RewardedAvailable;
 
+    /// <summary>When set, rewarded ads end only when the test completes it.</summary>
+    public TaskCompletionSource<bool>? RewardedPending { get; set; }
+
     public Task<bool> TryShowRewarded(string place)
     {
         Shows.Add("rewarded " + place);
         OnRewardedRequested?.Invoke(place);
+        if (RewardedPending is { } pending)
+            return pending.Task;
         OnRewardedResult?.Invoke(place, RewardedWatched);
         return Task.FromResult(RewardedWatched);
     }

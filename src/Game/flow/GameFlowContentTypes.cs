@@ -58,8 +58,7 @@ public static class GameFlowContentTypes
         .Register<WaysSwitcherView>(nameof(WaysSwitcherView))
         .Register<WinScreen>(nameof(WinScreen))
         .Register<LoseScreen>(nameof(LoseScreen))
-        .Register<PauseScreen>(nameof(PauseScreen))
-        .Register<ShopScreen>(nameof(ShopScreen));
+        .Register<PauseScreen>(nameof(PauseScreen));
 
     public static InstallerRegistry RegisterInstallers(InstallerRegistry installers)
     {

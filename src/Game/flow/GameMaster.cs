@@ -11,6 +11,7 @@ using Client.Services.Monetization;
 using Client.Services.Objectives;
 using Client.UI.Navigation;
 using Client.UI.Screens;
+using Client.UI.Screens.Shop;
 using Engine.Async;
 using Engine.Diagnostics;
 using Engine.Injection;

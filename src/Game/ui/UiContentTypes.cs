@@ -4,6 +4,7 @@ using Client.UI.Map;
 using Client.UI.Navigation;
 using Client.UI.Screens;
 using Client.UI.Screens.LevelBriefingScreen;
+using Client.UI.Screens.Shop;
 using Engine.Animation;
 using Engine.Content;
 using Engine.Tweening;
@@ -52,6 +53,7 @@ public static class UiContentTypes
         .Register<ShakeComponent>(nameof(ShakeComponent))
         .Register<TextAnimationComponent>(nameof(TextAnimationComponent))
         .Register<SlicedFilledImage>(nameof(SlicedFilledImage))
+        .Register<VerticalListLayout>(nameof(VerticalListLayout))
         .Register<UIDrawAnimation>(nameof(UIDrawAnimation))
         .Register<UIMoveByAxisAnimation>(nameof(UIMoveByAxisAnimation))
         // The map view, its labels and the briefing.
@@ -69,5 +71,15 @@ public static class UiContentTypes
         .Register<ChallengesInfoPanel>(nameof(ChallengesInfoPanel))
         .Register<InfoView>(nameof(InfoView))
         .Register<ScoreRewardInfoPanel>(nameof(ScoreRewardInfoPanel))
-        .Register<BriefingScreen>(nameof(BriefingScreen));
+        .Register<BriefingScreen>(nameof(BriefingScreen))
+        // The meta screens and their offer buttons.
+        .Register<HomeScreen>(nameof(HomeScreen))
+        .Register<MissionsScreen>(nameof(MissionsScreen))
+        .Register<MissionItemView>(nameof(MissionItemView))
+        .Register<ShopScreen>(nameof(ShopScreen))
+        .Register<ShopItemView>(nameof(ShopItemView))
+        .Register<ButtonPrice>(nameof(ButtonPrice))
+        .Register<ButtonReward>(nameof(ButtonReward))
+        .Register<NoAdsButton>(nameof(NoAdsButton))
+        .Register<PremiumButton>(nameof(PremiumButton));
 }

@@ -35,8 +35,8 @@ public sealed class BrokenContentStartupTests
     [InlineData(MAIN, "\"$type\": \"SceneContext\"", "\"$type\": \"SceneContxt\"",
         MAIN, "objects[0].components[0]", "unknown type 'SceneContxt'", "scenes/main", "Scene 'main' has no SceneContext.")]
     // A dangling screen reference in the main scene: the navigator is left out, so the game scene cannot be wired.
-    [InlineData(MAIN, "\"$ref\": \"#shop-screen\"", "\"$ref\": \"#shop-scren\"",
-        MAIN, "objects[4].children[0].components[1]._config.screens[7]", "no object '#shop-scren' in this file",
+    [InlineData(MAIN, "\"$ref\": \"#overlay-screen\"", "\"$ref\": \"#overlay-scren\"",
+        MAIN, "objects[4].children[0].components[1]._config.screens[0]", "no object '#overlay-scren' in this file",
         "scenes/main", "Scene 'main' has no Navigator.")]
     // A configured level without a LevelView: the levels are not handed out, so the game scene cannot be wired.
     [InlineData("configs/game/levels.json", "scenes/levels/level-01", "scenes/map",

@@ -5,6 +5,7 @@ using Client.Game.Map;
 using Client.Game.Tutorial;
 using Client.UI.Navigation;
 using Client.UI.Screens;
+using Client.UI.Screens.Shop;
 using Engine.Diagnostics;
 using Engine.Signals;
 

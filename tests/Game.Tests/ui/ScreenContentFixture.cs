@@ -51,11 +51,21 @@ internal sealed class ScreenContentFixture : IDisposable
         Container.DeclareSignal<Client.Game.Map.LeaveBiomeSignal>();
         Container.DeclareSignal<Client.Game.GameLoadLeveSignal>();
         Services.Install(Container);
+        Container.Bind<Client.Services.Offers.IOffersService>().FromInstance(Payments.Offers);
+        Container.Bind<Client.Services.Payments.IPurchasesService>().FromInstance(Payments.Purchases);
+        Container.Bind<Client.Services.Currency.ICurrencyService>().FromInstance(Payments.Currency);
+        Container.Bind<Client.Game.Chests.IChestService>().FromInstance(Payments.Chests);
+        Container.Bind<Client.Services.Objectives.IObjectivesService>().FromInstance(Payments.Objectives);
+        Container.DeclareSignal<Client.Services.Objectives.ObjectiveNewActiveSignal>();
+        // The navigator is made after the container: screens and buttons that ask for it get it once it exists.
+        Container.Bind<INavigator>().FromMethod(_ => _navigator ?? throw new InvalidOperationException("No navigator yet."));
+        Container.Bind<IScreenFactory>().FromMethod(static c => new ContainerScreenFactory(c));
         Meta.Install(Container);
-        Container.Install<NavigationInstaller>();
         Container.Build();
         Signals = Container.Resolve<SignalBus>();
     }
+
+    private Navigator? _navigator;
 
     public HeadlessHost Host { get; }
 
@@ -69,6 +79,9 @@ internal sealed class ScreenContentFixture : IDisposable
     public Screens.MetaScreenServices Meta { get; } = new();
 
     public UiSystem Ui { get; }
+
+    /// <summary>The offers, prices, currencies, chests and objectives the meta screens take.</summary>
+    public monetization.Payments.PaymentsRig Payments { get; } = new();
 
     public ScriptedInput Input { get; } = new();
 
@@ -91,7 +104,7 @@ internal sealed class ScreenContentFixture : IDisposable
         var root = new GameObject("Screens").AddComponent<Canvas>();
         var gameObject = new GameObject("Navigator", null);
         gameObject.AddComponent<RectTransform>().Stretch();
-        var navigator = gameObject.AddComponent<Navigator>();
+        var navigator = _navigator = gameObject.AddComponent<Navigator>();
         navigator.Config = config;
         Container.InjectGameObject(gameObject);
         gameObject.Transform.SetParent(root.Transform, false);

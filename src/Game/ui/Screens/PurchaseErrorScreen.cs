@@ -3,21 +3,16 @@ using Engine.Scenes;
 
 namespace Client.UI.Screens;
 
-/// <summary>
-/// Interim stand-in for the purchase error screen: a message with a close button that pops it. Its own issue gives
-/// it its look.
-/// </summary>
-public sealed class PurchaseErrorScreen : BaseScreenTween
+/// <summary>Tells the player a purchase failed; its one button closes it.</summary>
+public sealed class PurchaseErrorScreen : BaseAnimatedScreen
 {
     [SerializeField] private AnimationButton? _closeButton;
 
     public AnimationButton? CloseButton => _closeButton;
 
-    protected override void Awake()
-    {
-        base.Awake();
-        ListenWhileFocused(_closeButton?.onClick, Close);
-    }
+    protected override void OnEnable() => _closeButton?.onClick.AddListener(Close);
+
+    protected override void OnDisable() => _closeButton?.onClick.RemoveListener(Close);
 
     private void Close() => Navigator?.Pop();
 }

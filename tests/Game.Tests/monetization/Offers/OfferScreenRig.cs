@@ -1,7 +1,13 @@
 using Client.Game;
 using Client.Game.Analytics;
+using Client.Game.Camera;
+using Client.Game.Chests;
+using Client.Services.Ads;
+using Client.Services.Currency;
 using Client.Services.Monetization;
+using Client.Services.Objectives;
 using Client.Services.Offers;
+using Client.Services.Payments;
 using Client.Services.RemoteConfiguration;
 using Client.Startup;
 using Client.UI.Navigation;
@@ -46,21 +52,22 @@ internal sealed class RecordingUrlOpener : IUrlOpener
 }
 
 /// <summary>
-/// The shipped subscription, purchase error and rate-us screens under a navigator on a headless host, injected with
-/// the payments rig's offers service, test remote values and a monetization service that records placements.
+/// The shipped subscription, purchase error and rate-us screens, and the shop, missions and home screens, under a
+/// navigator on a headless host, injected with the payments rig's services, test remote values, a monetization
+/// service that records placements, analytics that record rewarded offers and a clock that follows the host's time.
 /// </summary>
 internal sealed class OfferScreenRig : IDisposable
 {
     public static readonly string[] Templates =
-        [
-            "templates/monetization/subscription", "templates/monetization/purchase-error", "templates/screens/rate-us",
-            "templates/screens/rate-us-result",
-        ];
+        ["templates/monetization/subscription", "templates/monetization/purchase-error", "templates/screens/rate-us",
+            "templates/screens/rate-us-result", "templates/screens/shop", "templates/screens/missions", "templates/screens/home"];
 
     public const string APPLICATION_ID = "com.kerbline.test";
 
-    public OfferScreenRig(float? closeButtonTimeout = 1.5f)
+    public OfferScreenRig(float? closeButtonTimeout = 1.5f, float frameDelta = 1f / 60f)
     {
+        Host = new HeadlessHostBuilder().WithFrameDelta(frameDelta).Build();
+        Clock = new HostClock(Host);
         Payments = new PaymentsRig(soft: 100);
         PlyxWrapperApp.Init(new PublisherHost(Host.Runtime, Payments.Preferences, new TelvikSettings { provider = TelvikSettings.PROVIDER_MOCK }));
         Payments.BuildGameProcessors();
@@ -74,10 +81,20 @@ internal sealed class OfferScreenRig : IDisposable
         Container.Bind<IRemoteConfig>().FromInstance(Remote);
         Container.Bind<IOffersService>().FromInstance(Payments.Offers);
         Container.Bind<IMonetizationService>().FromInstance(Monetization);
+        Container.Bind<IPurchasesService>().FromInstance(Payments.Purchases);
+        Container.Bind<ICurrencyService>().FromInstance(Payments.Currency);
+        Container.Bind<IAdsService>().FromInstance(Payments.Ads);
+        Container.Bind<IChestService>().FromInstance(Payments.Chests);
+        Container.Bind<IObjectivesService>().FromInstance(Payments.Objectives);
+        Container.Bind<ICameraService>().FromInstance(Camera);
+        Container.Bind<TimeProvider>().FromInstance(Clock);
+        Container.DeclareSignal<ObjectiveNewActiveSignal>();
         Container.DeclareSignal<GameEventSignal>();
-        Container.Bind<AnalyticsManager>().FromMethod(c => Analytics = new RecordingMetaAnalytics(c.Resolve<SignalBus>()));
+        Container.Bind<AnalyticsManager>().FromMethod(c => Analytics = new RewardedOfferAnalytics(c.Resolve<SignalBus>()));
         Container.Bind<IApplicationInfo>().FromInstance(new ApplicationInfo(APPLICATION_ID, "1", Links));
-        Container.Install<NavigationInstaller>();
+        // The navigator is made after the container: screens and buttons that ask for it get it once it exists.
+        Container.Bind<INavigator>().FromMethod(_ => Navigator ?? throw new InvalidOperationException("No navigator yet."));
+        Container.Bind<IScreenFactory>().FromMethod(static c => new ContainerScreenFactory(c));
         Container.Build();
 
         var config = new NavigatorConfig();
@@ -95,7 +112,14 @@ internal sealed class OfferScreenRig : IDisposable
         navigatorObject.Transform.SetParent(root.Transform, false);
     }
 
-    public HeadlessHost Host { get; } = new();
+    public HeadlessHost Host { get; }
+
+    /// <summary>Now plus the host's time: a fixed start that moves only with the frames.</summary>
+    public HostClock Clock { get; }
+
+    public RecordingMapCamera Camera { get; } = new();
+
+    public RewardedOfferAnalytics Analytics { get; private set; } = null!;
 
     public PaymentsRig Payments { get; }
 
@@ -105,12 +129,9 @@ internal sealed class OfferScreenRig : IDisposable
 
     public RecordingUrlOpener Links { get; } = new();
 
-    /// <summary>The rate-us marks analytics received; made when a screen first asks for the analytics manager.</summary>
-    public RecordingMetaAnalytics? Analytics { get; private set; }
-
     public Container Container { get; }
 
-    public Navigator Navigator { get; }
+    public Navigator Navigator { get; } = null!;
 
     public double Now => Host.Runtime.Time.TimeAsDouble;
 
@@ -131,4 +152,37 @@ internal sealed class OfferScreenRig : IDisposable
         Container.Dispose();
         Host.Dispose();
     }
+}
+
+/// <summary>A fixed start time that moves on with the host's game time.</summary>
+internal sealed class HostClock(HeadlessHost host) : TimeProvider
+{
+    public static readonly DateTimeOffset START = new(2026, 1, 1, 12, 0, 0, TimeSpan.Zero);
+
+    public override DateTimeOffset GetUtcNow() => START.AddSeconds(host.Runtime.Time.TimeAsDouble);
+
+    public override TimeZoneInfo LocalTimeZone => TimeZoneInfo.Utc;
+}
+
+/// <summary>Counts the map camera's activations; each completes at once.</summary>
+internal sealed class RecordingMapCamera : ICameraService
+{
+    public int MapActivations { get; private set; }
+
+    public bool IsCameraStable => true;
+
+    public Task ActivateCamera(Engine.Cameras.VirtualCamera virtualCamera, bool smooth = true) => Task.CompletedTask;
+
+    public Task ActivateMapCamera(bool openBiome)
+    {
+        MapActivations++;
+        return Task.CompletedTask;
+    }
+}
+
+internal sealed class RewardedOfferAnalytics(SignalBus bus) : RecordingMetaAnalytics(bus)
+{
+    public List<string> RewardedOffers { get; } = [];
+
+    public override void TrackRewardedOffer(string screenName, Dictionary<string, object>? extraData = null) => RewardedOffers.Add(screenName);
 }

@@ -78,8 +78,6 @@ internal sealed class FakeChestService : IChestService
 
     public RxProperty<LevelChestData> CurrentLevelChest { get; } = new();
 
-    public Task<UnlockState> AvailableFreeChest => Task.FromResult(UnlockState.Inactive);
-
     public Task OpenLevelChest()
     {
         Calls.Add("open level chest");
@@ -97,6 +95,10 @@ internal sealed class FakeChestService : IChestService
         Calls.Add("open ads chest");
         return Opening.Task;
     }
+
+    public UnlockState FreeChest { get; set; } = UnlockState.Opened;
+
+    public Task<UnlockState> AvailableFreeChest => Task.FromResult(FreeChest);
 
     public Task UpdateFreeChestTimer()
     {

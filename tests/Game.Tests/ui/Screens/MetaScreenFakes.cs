@@ -34,7 +34,7 @@ internal sealed class FakeVibration : IVibrationController
 }
 
 /// <summary>The settings switches and rate-us marks analytics received, as event name and extra data.</summary>
-internal sealed class RecordingMetaAnalytics(SignalBus bus) : AnalyticsManagerStub(bus)
+internal class RecordingMetaAnalytics(SignalBus bus) : AnalyticsManagerStub(bus)
 {
     public List<(string Name, object? Value)> Events { get; } = [];
 

@@ -1,3 +1,4 @@
+using Client.Game;
 using Client.Game.Camera;
 using Client.Game.Map;
 using Client.UI.Animations;
@@ -12,8 +13,9 @@ namespace Client.UI.Screens;
 
 /// <summary>
 /// The UI over the map: the map's name, the title of the highest opened or the shown biome on its colour, one group
-/// of elements for the overview and one for an open biome, the leave button back to the overview and the settings
-/// button. It keeps the map blocked until it has finished appearing, and from its blur on.
+/// of elements for the overview and one for an open biome, the leave button back to the overview, the settings
+/// button and the ways to the shop and the missions. It keeps the map blocked until it has finished appearing, and
+/// from its blur on.
 /// </summary>
 public sealed class MapScreen : BaseAnimatedScreen
 {
@@ -24,6 +26,8 @@ public sealed class MapScreen : BaseAnimatedScreen
     [SerializeField] private Text _biomeField = null!;
     [SerializeField] private Text _mapField = null!;
     [SerializeField] private AnimationButton _settingsButton = null!;
+    [SerializeField] private AnimationButton? _shopButton;
+    [SerializeField] private AnimationButton? _missionsButton;
     [SerializeField] private Image _biomeTitleBackground = null!;
     [SerializeField] private BaseAnimationElement _closeBiomeButtonAnimation = null!;
     [SerializeField] private BaseAnimationElement[] _biomeAnimationElements = [];
@@ -32,6 +36,10 @@ public sealed class MapScreen : BaseAnimatedScreen
     public AnimationButton LeaveButton => _leaveButton;
 
     public AnimationButton SettingsButton => _settingsButton;
+
+    public AnimationButton? ShopButton => _shopButton;
+
+    public AnimationButton? MissionsButton => _missionsButton;
 
     public Text BiomeField => _biomeField;
 
@@ -42,6 +50,10 @@ public sealed class MapScreen : BaseAnimatedScreen
         _settingsButton.onClick.RemoveAllListeners();
         _leaveButton.onClick.AddListener(Leave);
         _settingsButton.onClick.AddListener(OpenSettings);
+        _shopButton?.onClick.RemoveListener(OpenShop);
+        _shopButton?.onClick.AddListener(OpenShop);
+        _missionsButton?.onClick.RemoveListener(OpenMissions);
+        _missionsButton?.onClick.AddListener(OpenMissions);
     }
 
     public override void OnBlur(Action? callback)
@@ -52,6 +64,8 @@ public sealed class MapScreen : BaseAnimatedScreen
         _closeBiomeButtonAnimation.Hide().Forget(this);
         _leaveButton.onClick.RemoveListener(Leave);
         _settingsButton.onClick.RemoveListener(OpenSettings);
+        _shopButton?.onClick.RemoveListener(OpenShop);
+        _missionsButton?.onClick.RemoveListener(OpenMissions);
         base.OnBlur(callback);
     }
 
@@ -122,6 +136,11 @@ public sealed class MapScreen : BaseAnimatedScreen
     }
 
     private void OpenSettings() => Navigator?.Push<SettingsScreen>();
+
+    private void OpenShop() => _signalBus.Fire(new GameShopOpen());
+
+    // The missions take the map screen's place, as the shop does, so the way back through home ends on one map screen.
+    private void OpenMissions() => Navigator?.Replace<MissionsScreen>();
 
     private void SetTitle(int biomeIndex)
     {
