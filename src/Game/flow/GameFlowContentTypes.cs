@@ -31,6 +31,7 @@ public static class GameFlowContentTypes
         .Register<ExtraLevelParams>(nameof(ExtraLevelParams))
         .Register<BossLevelParams>(nameof(BossLevelParams))
         .Register<TutorialLevelParams>(nameof(TutorialLevelParams))
+        .Register<ReColoringLevelsConfig>(nameof(ReColoringLevelsConfig))
         // A level's unlock conditions.
         .Register<LevelPrice>(nameof(LevelPrice))
         .Register<ExperiencePrice>(nameof(ExperiencePrice))
