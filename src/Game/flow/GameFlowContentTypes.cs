@@ -51,6 +51,8 @@ public static class GameFlowContentTypes
         .Register<LevelView>(nameof(LevelView))
         .Register<Parallax>(nameof(Parallax))
         .Register<LevelInteractiveController>(nameof(LevelInteractiveController))
+        .Register<NonLethalObstacleView>(nameof(NonLethalObstacleView))
+        .Register<NonLethalObstacleConfig>(nameof(NonLethalObstacleConfig))
         // The skater's animation behaviours.
         .Register<TurnProcess>(nameof(TurnProcess))
         // The game's screens.
