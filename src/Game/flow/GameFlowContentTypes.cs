@@ -35,9 +35,10 @@ public static class GameFlowContentTypes
         // A level's unlock conditions.
         .Register<LevelPrice>(nameof(LevelPrice))
         .Register<ExperiencePrice>(nameof(ExperiencePrice))
-        // Render quality profiles, read at start before the window opens.
+        // Render quality profiles, read at start before the window opens, and the game scene's optimizer.
         .Register<RenderQualityConfig>(nameof(RenderQualityConfig))
         .Register<RenderQualityProfile>(nameof(RenderQualityProfile))
+        .Register<PerformanceOptimizerManager>(nameof(PerformanceOptimizerManager))
         // Scene pieces: drawing, cameras and physics.
         .Register<MaterialConfig>(nameof(MaterialConfig))
         .Register<MeshProp>(nameof(MeshProp))

@@ -11,6 +11,7 @@ using Client.Services.Objectives;
 using Client.Startup;
 using Client.UI.Navigation;
 using Client.UI.Screens;
+using Engine.Application;
 using Engine.Content;
 using Engine.Haptics;
 using Engine.Hosting;
@@ -84,6 +85,9 @@ internal sealed class GameSceneFixture : IDisposable
 
 
     public InMemoryPreferences Preferences { get; } = new();
+
+    /// <summary>A machine with plenty of memory, so every run of the fixture draws in the same quality.</summary>
+    public ApplicationInfo Application { get; } = new("test", "1") { SystemMemoryMegabytes = 8192 };
 
     public List<string> Trace { get; } = [];
 
@@ -170,6 +174,7 @@ internal sealed class GameSceneFixture : IDisposable
             Container.Bind<IAudioService>().FromInstance(new FakeAudioService());
             Container.Bind<IHaptics>().FromInstance(HapticsSystem.For(fixture.Host.Runtime));
             Container.Bind<IPreferences>().FromInstance(fixture.Preferences);
+            Container.Bind<IApplicationInfo>().FromInstance(fixture.Application);
             Container.Install(new PaymentsProjectInstaller());
             Container.Install<ExperienceServiceInstaller>();
             Container.DeclareSignal<ObjectiveEventSignal>();
