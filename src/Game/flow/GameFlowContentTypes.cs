@@ -1,6 +1,7 @@
 using Client.Common;
 using Client.Game.Effects;
 using Client.Game.Levels;
+using Client.Game.LoadingScreen;
 using Client.Game.Map;
 using Client.Game.Payments.Purchases.PriceVariants;
 using Client.Game.Performance;
@@ -44,6 +45,7 @@ public static class GameFlowContentTypes
         .Register<MeshProp>(nameof(MeshProp))
         .Register<CameraRig>(nameof(CameraRig))
         .Register<SunLight>(nameof(SunLight))
+        .Register<Engine.Rendering.Camera>(nameof(Engine.Rendering.Camera))
         .Register<BoxCollider2D>(nameof(BoxCollider2D))
         .Register<EdgeCollider2D>(nameof(EdgeCollider2D))
         .Register<TriggerHandler2D>(nameof(TriggerHandler2D))
@@ -52,6 +54,7 @@ public static class GameFlowContentTypes
         .Register<LevelView>(nameof(LevelView))
         .Register<Parallax>(nameof(Parallax))
         .Register<LevelInteractiveController>(nameof(LevelInteractiveController))
+        .Register<LoadingScreenHelper>(nameof(LoadingScreenHelper))
         .Register<NonLethalObstacleView>(nameof(NonLethalObstacleView))
         .Register<NonLethalObstacleConfig>(nameof(NonLethalObstacleConfig))
         // The skater's animation behaviours.

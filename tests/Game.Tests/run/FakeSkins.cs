@@ -18,6 +18,8 @@ internal sealed class FakeSkins : ISkinsController
 
     public Task<ISkater> SpawnSkater() => Task.FromResult<ISkater>(Spawn());
 
+    public Task<ISkater?> GetSkaterCopy() => Task.FromResult<ISkater?>(new FakeSkater());
+
     public Task DeSpawnSkater()
     {
         Skater.Value = null;

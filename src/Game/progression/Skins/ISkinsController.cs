@@ -13,4 +13,7 @@ public interface ISkinsController
 
     /// <summary>Returns the board and the skater to the pool.</summary>
     Task DeSpawnSkater();
+
+    /// <summary>A separate skater of the current skins with its board, not tracked here; its parts return to the pool on their own.</summary>
+    Task<ISkater?> GetSkaterCopy();
 }

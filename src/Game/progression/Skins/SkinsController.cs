@@ -4,6 +4,7 @@ using Client.Common.Pool;
 using Client.Game.Levels;
 using Client.Game.Player;
 using Engine.Async;
+using Engine.Diagnostics;
 using Engine.Signals;
 
 namespace Client.Game.Skins;
@@ -48,6 +49,20 @@ public sealed class SkinsController : ISkinsController, IDisposable
     }
 
     public Task DeSpawnSkater() => HandBack();
+
+    /// <summary>The default skater and board, reset and attached, which their holder hands back itself.</summary>
+    public Task<ISkater?> GetSkaterCopy()
+    {
+        if (_skinsConfigs.Count == 0 || _skinsConfigs[0] is not { defaultSkater: { } skaterModel, defaultSkateboard: { } boardModel })
+        {
+            Log.Error("No skins configuration names a default skater and board to copy.");
+            return Task.FromResult<ISkater?>(null);
+        }
+        var skater = _pool.Spawn(skaterModel);
+        skater.ResetPlayer();
+        skater.SetSkateboard(_pool.Spawn(boardModel));
+        return Task.FromResult<ISkater?>(skater);
+    }
 
     public void Dispose()
     {
