@@ -66,7 +66,7 @@ public sealed class PerformanceOptimizerManager : Component
             return;
         }
         var software = _qualityConfig?.IsSoftwareRenderer(_application.GraphicsDeviceName) ?? false;
-        Apply(weak || software ? _performant : _balanced, _application.RefreshRate + REFRESH_RATE_MARGIN);
+        Apply(weak || software ? _performant : _balanced, RefreshRate() + REFRESH_RATE_MARGIN);
     }
 
     public bool IsWeakDevice() => _application!.SystemMemoryMegabytes <= _minRamSize;
@@ -84,6 +84,15 @@ public sealed class PerformanceOptimizerManager : Component
     public void ApplyTargetFps(int fps) => _application!.TargetFrameRate = fps;
 
     protected override void Awake() => Optimize();
+
+    // A display that reports no rate (a virtual one does) would pace the game at a couple of frames a second.
+    private int RefreshRate()
+    {
+        if (_application!.RefreshRate > 0)
+            return _application.RefreshRate;
+        Log.Warning($"The monitor reports a refresh rate of {_application.RefreshRate} Hz; aiming as for {ApplicationInfo.DEFAULT_REFRESH_RATE} Hz.");
+        return ApplicationInfo.DEFAULT_REFRESH_RATE;
+    }
 
     private void Apply(RenderQualityProfile? asset, int fps)
     {

@@ -41,6 +41,7 @@ public class PerformanceOptimizerTests
     [InlineData(8192, 144, false, "Balanced", 146)]
     [InlineData(2048, 144, true, "Performant", 30)]
     [InlineData(8192, 60, true, "Balanced", 62)] // the lock is for weak machines only
+    [InlineData(8192, 0, false, "Balanced", 62)] // a display without a reported rate counts as 60 Hz
     public void Memory_picks_the_profile_and_the_refresh_rate_or_the_lock_the_frame_rate(int memory, int refresh, bool locked, string profile, int fps)
     {
         var (host, application) = Optimized(memory, refresh, locked);
