@@ -1,4 +1,4 @@
-using Client.Common;
+using System.Reflection;
 using Client.Game.LoadingScreen;
 using Client.Game.Player;
 using Client.Game.Skins;
@@ -68,6 +68,7 @@ public class LoadingScreenHelperTests
         rig.Settle();
 
         rig.Helper.LoadingScreenOpenedHandler();
+        Assert.Null(rig.Helper.Skater); // the second copy is still coming
         rig.Helper.LoadingScreenClosedHandler();
         rig.Settle();
 
@@ -99,7 +100,7 @@ public class LoadingScreenHelperTests
         public Rig(Action<ContentLibrary>? content = null)
         {
             Game = new GameSceneFixture(content: content,
-                lateBindings: c => c.Bind<ISkinsController>().FromMethod(static c => new LateCopies(c.Resolve<SkinsController>())));
+                lateBindings: c => c.Bind<ISkinsController>().FromMethod(static c => LateCopies.Over(c.Resolve<SkinsController>())));
             Helper = Game.MainScene.RootObjects.Select(o => o.GetComponent<LoadingScreenHelper>()).Single(h => h is not null)!;
             MainCamera = Game.MainContainer.Resolve<RenderCamera>();
             TvCamera = Helper.GameObject.GetComponentInChildren<RenderCamera>(includeInactive: true)!;
@@ -120,19 +121,28 @@ public class LoadingScreenHelperTests
         public void Dispose() => Game.Dispose();
     }
 
-    /// <summary>The game's skins controller, handing out each copy one frame late.</summary>
-    private sealed class LateCopies(SkinsController inner) : ISkinsController
+    /// <summary>
+    /// The game's skins controller, handing out each copy one frame late. A proxy, so it forwards whatever else the
+    /// controller offers unchanged.
+    /// </summary>
+    public class LateCopies : DispatchProxy
     {
-        public RxProperty<ISkater?> Skater => inner.Skater;
+        private ISkinsController _inner = null!;
 
-        public Task<ISkater> SpawnSkater() => inner.SpawnSkater();
+        public static ISkinsController Over(ISkinsController inner)
+        {
+            var proxy = Create<ISkinsController, LateCopies>();
+            ((LateCopies)(object)proxy)._inner = inner;
+            return proxy;
+        }
 
-        public Task DeSpawnSkater() => inner.DeSpawnSkater();
+        protected override object? Invoke(MethodInfo? targetMethod, object?[]? args) =>
+            targetMethod!.Name == nameof(ISkinsController.GetSkaterCopy) ? Late() : targetMethod.Invoke(_inner, args);
 
-        public async Task<ISkater?> GetSkaterCopy()
+        private async Task<ISkater?> Late()
         {
             await Wait.NextFrame();
-            return await inner.GetSkaterCopy();
+            return await _inner.GetSkaterCopy();
         }
     }
 }
