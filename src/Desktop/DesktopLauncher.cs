@@ -39,10 +39,11 @@ public static class DesktopLauncher
     private static int RunHeadless(LaunchOptions options, DesktopServices services)
     {
         using var host = new HeadlessHostBuilder().WithLog(services.Log).WithInput(new ScriptedInput()).WithRenderer(new NullRenderer()).Build();
-        RenderQualityStart.Choose(options, services, ContentLibrary.DefaultRoot, softwareRendererExpected: false).ApplyTo(host.Runtime);
+        var quality = RenderQualityStart.Choose(options, services, ContentLibrary.DefaultRoot, softwareRendererExpected: false);
+        quality.ApplyTo(host.Runtime);
         services.WriteHeader();
         PreferencesAutosave.Attach(host.Runtime, services.Preferences);
-        if (StartGame(host.Runtime, host.Input, services, options) is not { } boot)
+        if (StartGame(host.Runtime, host.Input, services, options, quality.ForcedName) is not { } boot)
             return EXIT_FAILURE;
         // Like the window, a headless run ends early when the game asks to quit.
         host.StepUntil(() => services.Application.IsQuitRequested, options.Frames!.Value);
@@ -73,13 +74,13 @@ public static class DesktopLauncher
         PreferencesAutosave.Attach(host.Runtime, services.Preferences);
         AudioSystem.For(host.Runtime).Muted = options.Mute;
         extension?.Attach(host);
-        if (StartGame(host.Runtime, host.Input, services, options) is not { } boot)
+        if (StartGame(host.Runtime, host.Input, services, options, quality.ForcedName) is not { } boot)
             return EXIT_FAILURE;
         var status = host.Run();
         return boot.HasFailed ? EXIT_FAILURE : status;
     }
 
-    private static GameBoot? StartGame(EngineRuntime runtime, IInput input, DesktopServices services, LaunchOptions options) =>
+    private static GameBoot? StartGame(EngineRuntime runtime, IInput input, DesktopServices services, LaunchOptions options, string? quality) =>
         GameBoot.Start(runtime, services.Preferences, services.Application, input, services.Folders, ContentLibrary.DefaultRoot,
-            new LaunchSettings { DevTools = options.DevTools });
+            new LaunchSettings { DevTools = options.DevTools, Quality = quality });
 }

@@ -30,6 +30,9 @@ internal sealed class RenderQualityStart
 
     public RenderQualityProfile Profile { get; private set; }
 
+    /// <summary>The profile the player named at launch, or null when the machine decides.</summary>
+    public string? ForcedName => _forced ? Profile.name : null;
+
     public static RenderQualityStart Choose(LaunchOptions options, DesktopServices services, string contentRoot, bool softwareRendererExpected)
     {
         RenderQualityStart start;

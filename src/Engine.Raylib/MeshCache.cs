@@ -2,17 +2,20 @@ using Engine.Rendering;
 
 namespace Engine.Raylib;
 
-/// <summary>Uploads each engine mesh to the GPU the first time it is drawn and keeps it until the window closes.</summary>
+/// <summary>
+/// Uploads each sub-mesh of an engine mesh to the GPU the first time it is drawn (its own copy of the vertices with
+/// its run of triangles) and keeps it until the window closes.
+/// </summary>
 internal sealed unsafe class MeshCache : IDisposable
 {
-    private readonly Dictionary<Mesh, Raylib_cs.Mesh> _uploaded = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<(Mesh, int), Raylib_cs.Mesh> _uploaded = new(MeshKeyComparer.Instance);
 
-    public Raylib_cs.Mesh Get(Mesh mesh)
+    public Raylib_cs.Mesh Get(Mesh mesh, int subMesh)
     {
-        if (!_uploaded.TryGetValue(mesh, out var gpuMesh))
+        if (!_uploaded.TryGetValue((mesh, subMesh), out var gpuMesh))
         {
-            gpuMesh = Upload(mesh);
-            _uploaded.Add(mesh, gpuMesh);
+            gpuMesh = Upload(mesh, mesh.GetSubMesh(subMesh));
+            _uploaded.Add((mesh, subMesh), gpuMesh);
         }
         return gpuMesh;
     }
@@ -24,9 +27,9 @@ internal sealed unsafe class MeshCache : IDisposable
         _uploaded.Clear();
     }
 
-    private static Raylib_cs.Mesh Upload(Mesh mesh)
+    private static Raylib_cs.Mesh Upload(Mesh mesh, SubMesh subMesh)
     {
-        var gpuMesh = new Raylib_cs.Mesh(mesh.VertexCount, mesh.TriangleCount);
+        var gpuMesh = new Raylib_cs.Mesh(mesh.VertexCount, subMesh.IndexCount / 3);
         gpuMesh.AllocVertices();
         gpuMesh.AllocNormals();
         // Raylib's default vertex layout expects texture coordinates; ours are all zero.
@@ -49,7 +52,7 @@ internal sealed unsafe class MeshCache : IDisposable
 
         // Engine triangles wind clockwise seen from the front, and still do once mirrored into render space; the GPU
         // takes counter-clockwise triangles as front faces, so two corners swap.
-        var indices = mesh.Indices;
+        var indices = mesh.Indices.Slice(subMesh.Start, subMesh.IndexCount);
         for (var t = 0; t < indices.Length; t += 3)
         {
             gpuMesh.Indices[t] = (ushort)indices[t];
@@ -59,5 +62,15 @@ internal sealed unsafe class MeshCache : IDisposable
 
         Raylib_cs.Raylib.UploadMesh(ref gpuMesh, false);
         return gpuMesh;
+    }
+
+    // Meshes are told apart by instance, as the engine shares them.
+    private sealed class MeshKeyComparer : IEqualityComparer<(Mesh Mesh, int SubMesh)>
+    {
+        public static readonly MeshKeyComparer Instance = new();
+
+        public bool Equals((Mesh Mesh, int SubMesh) x, (Mesh Mesh, int SubMesh) y) => ReferenceEquals(x.Mesh, y.Mesh) && x.SubMesh == y.SubMesh;
+
+        public int GetHashCode((Mesh Mesh, int SubMesh) key) => HashCode.Combine(System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(key.Mesh), key.SubMesh);
     }
 }

@@ -137,7 +137,7 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
             var batch = batches[i];
             _shader.Apply(batch.Material, batch.Color);
             fixed (Matrix4x4* first = batch.Instances)
-                Raylib_cs.Raylib.DrawMeshInstanced(_meshes.Get(batch.Mesh), _shader.Material, first, batch.Count);
+                Raylib_cs.Raylib.DrawMeshInstanced(_meshes.Get(batch.Mesh, batch.SubMesh), _shader.Material, first, batch.Count);
         }
     }
 }

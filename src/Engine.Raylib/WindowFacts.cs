@@ -12,6 +12,7 @@ internal sealed class WindowFacts : IFrameHook
 {
     private readonly ApplicationInfo _application;
     private readonly RenderWorld _world;
+    private readonly bool _unpaced;
     private int _appliedFrameRate;
 
     public WindowFacts(ApplicationInfo application, RenderWorld world, int defaultFrameRate)
@@ -19,6 +20,7 @@ internal sealed class WindowFacts : IFrameHook
         _application = application;
         _world = world;
         _appliedFrameRate = defaultFrameRate;
+        _unpaced = defaultFrameRate == 0;
         _application.GraphicsDeviceName = RaylibTraceLog.GraphicsDevice;
         Read();
     }
@@ -35,7 +37,8 @@ internal sealed class WindowFacts : IFrameHook
         _application.RefreshRate = Raylib_cs.Raylib.GetMonitorRefreshRate(Raylib_cs.Raylib.GetCurrentMonitor());
         _application.SetFocused(Raylib_cs.Raylib.IsWindowFocused());
 
-        var wanted = _application.TargetFrameRate > 0 ? _application.TargetFrameRate : _appliedFrameRate;
+        // A tool that runs frames unpaced (a target of 0) keeps them so, whatever the game asks for.
+        var wanted = _application.TargetFrameRate > 0 && !_unpaced ? _application.TargetFrameRate : _appliedFrameRate;
         if (wanted == _appliedFrameRate)
             return;
         _appliedFrameRate = wanted;

@@ -21,7 +21,7 @@ public sealed record WindowOptions
     /// <summary>Asks for a 4x multisampled picture: smoother edges, but on a software renderer most of the frame's cost.</summary>
     public bool Multisampling { get; init; } = true;
 
-    /// <summary>Frames per second the loop waits for; 0 runs frames as fast as they draw.</summary>
+    /// <summary>Frames per second the loop waits for; 0 runs frames as fast as they draw, even when the game asks for a rate.</summary>
     public int TargetFrameRate { get; init; } = 60;
 
     /// <summary>The longest frame the loop reports; longer stalls (a dragged window, a debugger) are cut to this.</summary>

@@ -114,6 +114,35 @@ public sealed class Rigidbody3D : Component
             _force += force;
     }
 
+    /// <summary>Puts the body at a world pose at rest: both velocities zero, nothing carried into the next step.</summary>
+    public void SetPose(Vector3 position, Quaternion rotation)
+    {
+        Transform.SetPositionAndRotation(position, rotation);
+        _velocity = Vector3.Zero;
+        _angularVelocity = Vector3.Zero;
+        _force = Vector3.Zero;
+        if (Body is null)
+            return;
+        Stop();
+        TakeTransform();
+    }
+
+    /// <summary>
+    /// An explosion at <paramref name="center"/>: pushes the body away from the centre lowered by
+    /// <paramref name="upwardsModifier"/>, so it also lifts, with <paramref name="force"/> falling linearly with the
+    /// distance from the centre to nothing at <paramref name="radius"/>.
+    /// </summary>
+    public void AddExplosionForce(float force, Vector3 center, float radius, float upwardsModifier = 0f, ForceMode3D mode = ForceMode3D.Force)
+    {
+        var position = Transform.Position;
+        var distance = Vector3.Distance(position, center);
+        if (radius <= 0f || distance >= radius)
+            return;
+        var away = position - (center - new Vector3(0f, upwardsModifier, 0f));
+        var direction = away.LengthSquared() > 0f ? Vector3.Normalize(away) : Vector3.UnitY;
+        AddForce(direction * (force * (1f - distance / radius)), mode);
+    }
+
     protected internal override void OnEnable()
     {
         if (Runtime is { } runtime)

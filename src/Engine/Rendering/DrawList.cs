@@ -6,7 +6,7 @@ namespace Engine.Rendering;
 
 /// <summary>
 /// One frame's meshes as a camera draws them: renderers whose bounds lie outside the view or beyond the draw distance
-/// are left out, the rest grouped by mesh, material and draw colour so each group is one instanced draw. Opaque
+/// are left out, the rest grouped by mesh, sub-mesh, material and draw colour so each group is one instanced draw. Opaque
 /// groups come nearest first, so the depth test rejects what they hide before it is shaded; see-through groups come
 /// farthest first, so what lies behind them is already drawn. A group's distance is that of its nearest (or
 /// farthest) instance's bounds centre along the view: by the nearest corner, a ground plane under everything would
@@ -22,8 +22,8 @@ public sealed class DrawList
     private static readonly Comparison<DrawBatch> FrontToBack = static (x, y) => x.Nearest.CompareTo(y.Nearest);
     private static readonly Comparison<DrawBatch> BackToFront = static (x, y) => y.Farthest.CompareTo(x.Farthest);
 
-    private readonly Dictionary<(Mesh, Material, Color), DrawBatch> _batches = [];
-    private readonly List<(Mesh, Material, Color)> _idleKeys = [];
+    private readonly Dictionary<(Mesh, int, Material, Color), DrawBatch> _batches = [];
+    private readonly List<(Mesh, int, Material, Color)> _idleKeys = [];
     private readonly Stack<DrawBatch> _spare = new();
     private readonly List<DrawBatch> _opaque = [];
     private readonly List<DrawBatch> _transparent = [];
@@ -56,7 +56,14 @@ public sealed class DrawList
             var bounds = renderer.WorldBounds;
             if (!frustum.Intersects(bounds))
                 continue;
-            Batch(renderer).Add(renderer.InstanceTransform, Vector3.Dot(bounds.Center - eye, forward));
+            var instance = renderer.InstanceTransform;
+            var depth = Vector3.Dot(bounds.Center - eye, forward);
+            var slots = Math.Min(renderer.Mesh!.SubMeshCount, renderer.MaterialCount);
+            for (var slot = 0; slot < slots; slot++)
+            {
+                if (renderer.GetMaterial(slot) is { } material)
+                    Batch(renderer.Mesh, slot, material, renderer.GetDrawColor(slot)).Add(instance, depth);
+            }
             drawn++;
         }
         PresentCount = renderers.Count;
@@ -74,13 +81,13 @@ public sealed class DrawList
         _transparent.Clear();
     }
 
-    private DrawBatch Batch(MeshRenderer renderer)
+    private DrawBatch Batch(Mesh mesh, int subMesh, Material material, Color color)
     {
-        var key = (renderer.Mesh!, renderer.Material!, renderer.DrawColor);
+        var key = (mesh, subMesh, material, color);
         if (!_batches.TryGetValue(key, out var batch))
         {
             batch = _spare.Count > 0 ? _spare.Pop() : new DrawBatch();
-            batch.Reset(key.Item1, key.Item2, key.Item3);
+            batch.Reset(mesh, subMesh, material, color);
             _batches.Add(key, batch);
         }
         return batch;
@@ -119,12 +126,15 @@ public sealed class DrawList
     }
 }
 
-/// <summary>One instanced draw: a mesh in a material and colour at every place a visible renderer puts it.</summary>
+/// <summary>One instanced draw: a sub-mesh in a material and colour at every place a visible renderer puts it.</summary>
 public sealed class DrawBatch
 {
     private readonly List<Matrix4x4> _instances = [];
 
     public Mesh Mesh { get; private set; } = null!;
+
+    /// <summary>Which of the mesh's sub-meshes is drawn.</summary>
+    public int SubMesh { get; private set; }
 
     public Material Material { get; private set; } = null!;
 
@@ -144,9 +154,10 @@ public sealed class DrawBatch
     /// <summary>Distance along the camera's view to the farthest instance's bounds centre.</summary>
     public float Farthest { get; private set; }
 
-    internal void Reset(Mesh mesh, Material material, Color color)
+    internal void Reset(Mesh mesh, int subMesh, Material material, Color color)
     {
         Mesh = mesh;
+        SubMesh = subMesh;
         Material = material;
         Color = color;
     }

@@ -6,8 +6,9 @@ using Engine.Scenes;
 namespace Engine.Rendering;
 
 /// <summary>
-/// Draws a mesh with a material at its object's transform while enabled and active. Its property block lays
-/// per-renderer values over the shared material; the window renderer reads the main colour from it.
+/// Draws a mesh at its object's transform while enabled and active, each sub-mesh in the material of its slot of
+/// <see cref="Materials"/> (a slot left empty, or a sub-mesh beyond the slots, is not drawn). Its property block lays
+/// per-renderer values over the shared materials; the window renderer reads the main colour from it.
 /// </summary>
 public sealed class MeshRenderer : Component, IPropertyBlockRenderer
 {
@@ -20,11 +21,30 @@ public sealed class MeshRenderer : Component, IPropertyBlockRenderer
     private int _matrixVersion = -1;
     private int _placementVersion = -1;
 
+    private Material?[] _materials = [null];
+
     internal int WorldIndex = -1;
 
     public Mesh? Mesh { get; set; }
 
-    public Material? Material { get; set; }
+    /// <summary>The material of the first slot, the one a mesh without further sub-meshes is drawn in.</summary>
+    public Material? Material
+    {
+        get => _materials[0];
+        set => _materials[0] = value;
+    }
+
+    /// <summary>One material per sub-mesh of the mesh, in order; reading gives a copy, setting takes one.</summary>
+    public Material?[] Materials
+    {
+        get => (Material?[])_materials.Clone();
+        set => _materials = value.Length > 0 ? (Material?[])value.Clone() : [null];
+    }
+
+    public int MaterialCount => _materials.Length;
+
+    /// <summary>The material of one slot, without copying the list.</summary>
+    public Material? GetMaterial(int slot) => _materials[slot];
 
     /// <summary>The transform's local-to-world matrix, recomputed only after the transform or a parent moved.</summary>
     public Matrix4x4 LocalToWorld
@@ -64,9 +84,12 @@ public sealed class MeshRenderer : Component, IPropertyBlockRenderer
         }
     }
 
-    /// <summary>The colour to draw with: the property block's main colour when set, else the material's.</summary>
-    public Color DrawColor =>
-        _propertyBlock is not null && _propertyBlock.TryGetColor(ShaderProperty.Color, out var color) ? color : Material?.Color ?? Color.White;
+    /// <summary>The colour to draw the first slot with: the property block's main colour when set, else the material's.</summary>
+    public Color DrawColor => GetDrawColor(0);
+
+    /// <summary>The colour to draw one slot with: the property block's main colour when set, else that slot's material's.</summary>
+    public Color GetDrawColor(int slot) =>
+        _propertyBlock is not null && _propertyBlock.TryGetColor(ShaderProperty.Color, out var color) ? color : _materials[slot]?.Color ?? Color.White;
 
     public bool IsVisible => _world?.MainCamera is { } camera && IsVisibleTo(camera);
 
@@ -80,8 +103,8 @@ public sealed class MeshRenderer : Component, IPropertyBlockRenderer
 
     public void SetPropertyBlock(MaterialPropertyBlock block) => (_propertyBlock ??= new MaterialPropertyBlock()).CopyFrom(block);
 
-    /// <summary>Whether <paramref name="camera"/> draws this renderer: it has a mesh and material on a layer the camera sees.</summary>
-    public bool IsVisibleTo(Camera camera) => Mesh is not null && Material is not null && camera.Draws(GameObject.Layer);
+    /// <summary>Whether <paramref name="camera"/> draws this renderer: it has a mesh and a material on a layer the camera sees.</summary>
+    public bool IsVisibleTo(Camera camera) => Mesh is not null && HasMaterial() && camera.Draws(GameObject.Layer);
 
     protected internal override void OnEnable()
     {
@@ -93,6 +116,16 @@ public sealed class MeshRenderer : Component, IPropertyBlockRenderer
     {
         _world?.Remove(this);
         _world = null;
+    }
+
+    private bool HasMaterial()
+    {
+        foreach (var material in _materials)
+        {
+            if (material is not null)
+                return true;
+        }
+        return false;
     }
 
     private void UpdatePlacement()

@@ -8,4 +8,7 @@ public sealed record LaunchSettings
 
     /// <summary>Turns on the testers' tools: the cheats panel, the monitors and the debug console.</summary>
     public bool DevTools { get; init; }
+
+    /// <summary>The render quality profile the player named at launch, which the game keeps; null lets it choose.</summary>
+    public string? Quality { get; init; }
 }

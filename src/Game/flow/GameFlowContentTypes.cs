@@ -1,6 +1,7 @@
 using Client.Common;
 using Client.Game.Effects;
 using Client.Game.Levels;
+using Client.Game.LoadingScreen;
 using Client.Game.Map;
 using Client.Game.Payments.Purchases.PriceVariants;
 using Client.Game.Performance;
@@ -31,17 +32,20 @@ public static class GameFlowContentTypes
         .Register<ExtraLevelParams>(nameof(ExtraLevelParams))
         .Register<BossLevelParams>(nameof(BossLevelParams))
         .Register<TutorialLevelParams>(nameof(TutorialLevelParams))
+        .Register<ReColoringLevelsConfig>(nameof(ReColoringLevelsConfig))
         // A level's unlock conditions.
         .Register<LevelPrice>(nameof(LevelPrice))
         .Register<ExperiencePrice>(nameof(ExperiencePrice))
-        // Render quality profiles, read at start before the window opens.
+        // Render quality profiles, read at start before the window opens, and the game scene's optimizer.
         .Register<RenderQualityConfig>(nameof(RenderQualityConfig))
         .Register<RenderQualityProfile>(nameof(RenderQualityProfile))
+        .Register<PerformanceOptimizerManager>(nameof(PerformanceOptimizerManager))
         // Scene pieces: drawing, cameras and physics.
         .Register<MaterialConfig>(nameof(MaterialConfig))
         .Register<MeshProp>(nameof(MeshProp))
         .Register<CameraRig>(nameof(CameraRig))
         .Register<SunLight>(nameof(SunLight))
+        .Register<Engine.Rendering.Camera>(nameof(Engine.Rendering.Camera))
         .Register<BoxCollider2D>(nameof(BoxCollider2D))
         .Register<EdgeCollider2D>(nameof(EdgeCollider2D))
         .Register<TriggerHandler2D>(nameof(TriggerHandler2D))
@@ -50,6 +54,9 @@ public static class GameFlowContentTypes
         .Register<LevelView>(nameof(LevelView))
         .Register<Parallax>(nameof(Parallax))
         .Register<LevelInteractiveController>(nameof(LevelInteractiveController))
+        .Register<LoadingScreenHelper>(nameof(LoadingScreenHelper))
+        .Register<NonLethalObstacleView>(nameof(NonLethalObstacleView))
+        .Register<NonLethalObstacleConfig>(nameof(NonLethalObstacleConfig))
         // The skater's animation behaviours.
         .Register<TurnProcess>(nameof(TurnProcess))
         // The game's screens.

@@ -73,6 +73,44 @@ public class RigidbodyTests
         Assert.Equal(["crate"], events.Entered);
     }
 
+    [Theory]
+    [InlineData(2f, 0f, 0f, 1.5f)] // halfway to the edge: half the impulse, along the lowered centre's direction
+    [InlineData(0f, 2f, 0f, 1.5f)]
+    [InlineData(5f, 0f, 0f, 0f)] // beyond the radius
+    public void An_explosion_pushes_away_from_its_lowered_centre_and_fades_to_nothing_at_its_radius(float x, float y, float z, float magnitude)
+    {
+        using var host = new HeadlessHost(frameDelta: STEP);
+        var body = Crate(new Vector3(x, y, z));
+        body.UseGravity = false;
+        host.Step();
+
+        body.AddExplosionForce(3f, Vector3.Zero, 4f, upwardsModifier: 1f, ForceMode3D.Impulse);
+
+        Assert.Equal(magnitude, body.Velocity.Length(), 1e-4f);
+        if (magnitude > 0f)
+            Assert.True(Vector3.Distance(Vector3.Normalize(new Vector3(x, y + 1f, z)), Vector3.Normalize(body.Velocity)) < 1e-4f);
+    }
+
+    [Fact]
+    public void Setting_a_pose_puts_a_flying_body_there_at_rest()
+    {
+        using var host = new HeadlessHost(frameDelta: STEP);
+        var body = Crate(Vector3.Zero);
+        host.Step();
+        body.AddForce(new Vector3(5f, 5f, 0f), ForceMode3D.Impulse);
+        body.AngularVelocity = Vector3.One;
+        host.Step(5);
+
+        body.SetPose(new Vector3(1f, 2f, 3f), Quaternion.Identity);
+        body.IsKinematic = true;
+        host.Step();
+
+        Assert.Equal(new Vector3(1f, 2f, 3f), body.Transform.Position);
+        Assert.Equal(Vector3.Zero, body.Velocity);
+        body.IsKinematic = false;
+        Assert.Equal(Vector3.Zero, body.AngularVelocity);
+    }
+
     internal static Rigidbody3D Crate(Vector3 position, string name = "crate")
     {
         var crate = new GameObject(name);

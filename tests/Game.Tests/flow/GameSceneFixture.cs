@@ -88,6 +88,9 @@ internal sealed class GameSceneFixture : IDisposable
 
     public InMemoryPreferences Preferences { get; } = new();
 
+    /// <summary>A machine with plenty of memory, so every run of the fixture draws in the same quality.</summary>
+    public ApplicationInfo Application { get; } = new("test", "1") { SystemMemoryMegabytes = 8192 };
+
     public List<string> Trace { get; } = [];
 
     public LoadingProgressService Progress { get; } = new();
@@ -174,6 +177,7 @@ internal sealed class GameSceneFixture : IDisposable
             Container.Bind<IAudioService>().FromInstance(new FakeAudioService());
             Container.Bind<IHaptics>().FromInstance(HapticsSystem.For(fixture.Host.Runtime));
             Container.Bind<IPreferences>().FromInstance(fixture.Preferences);
+            Container.Bind<IApplicationInfo>().FromInstance(fixture.Application);
             Container.Install(new PaymentsProjectInstaller());
             Container.Bind<IApplicationInfo>().FromInstance(new ApplicationInfo("kerbline", "test"));
             Container.Install<ExperienceServiceInstaller>();

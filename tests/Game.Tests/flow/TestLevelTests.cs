@@ -5,6 +5,7 @@ using Client.Game.Levels;
 using Client.Game.Player;
 using Client.Game.Trigger;
 using Client.Game.Ways;
+using Client.Services.Audio;
 using Client.Startup;
 using Engine.Content;
 using Engine.Hosting;
@@ -13,6 +14,8 @@ using Engine.Physics2D;
 using Engine.Physics3D;
 using Engine.Scenes;
 using Engine.Signals;
+using Game.Tests.flow.Effects;
+using Game.Tests.run;
 using Vector2 = System.Numerics.Vector2;
 
 namespace Game.Tests.flow;
@@ -103,8 +106,8 @@ public class TestLevelTests
         Assert.Equal(level.RoadHeight(box.Transform.Position.X), box.Transform.Position.Y, 0.1f);
         Assert.Equal(["SpawnPoint", "Coin 1", "Coin 2", "Coin 3", "Star 1", "Obstacle Jump", "Coin 4", "Coin 5", "Star 2", "CheckPoint One",
             "Coin 6", "Coin 7", "Coin 8", "Star 3", "Boost Jump", "CheckPoint Two", "Boost Speed",
-            "Rail 1", "Rail 2", "Rail 3", "Branch To Right", "Branch To Left", "CheckPoint Right", "Branch Right Out", "Branch Left Out",
-            "Branch Right Auto", "Obstacle Middle", "Finish"], rider.Entered);
+            "Rail 1", "Rail 2", "Rail 3", "Branch To Right", "Branch To Left", "Crates Left", "CheckPoint Right", "Branch Right Out", "Branch Left Out",
+            "Branch Right Auto", "Planks Left", "Obstacle Middle", "Finish"], rider.Entered);
     }
 
     private static float ObstacleHeight(Collider2D obstacle)
@@ -217,6 +220,9 @@ public class TestLevelTests
             Container.DeclareSignal<GameReviveSignal>();
             Container.Bind<IWaysService>().FromInstance(new UnswitchedWays());
             Container.BindInstance(new LayersData(layers));
+            Container.DeclareSignal<GameLeaveSignal>();
+            Container.Bind<IAudioService>().FromInstance(new FakeAudioService());
+            Container.Bind<NonLethalObstaclesManager>().FromMethod(c => new NonLethalObstaclesManager(new FakeTriggerService(), c.Resolve<SignalBus>()));
         }
     }
 

@@ -21,7 +21,16 @@ internal sealed class FakeTriggerService : ITriggerService
 
     public void Hit() => OnPlayerHitWithObstacle?.Invoke();
 
-    public void HitNonLethal() => OnPlayerHitWithNonLethalObstacle?.Invoke(new KnockedObstacle());
+    public void HitNonLethal(INonLethalObstacle? obstacle = null) => OnPlayerHitWithNonLethalObstacle?.Invoke(obstacle ?? new KnockedObstacle());
 
-    private sealed class KnockedObstacle : INonLethalObstacle;
+    private sealed class KnockedObstacle : INonLethalObstacle
+    {
+        public void Push()
+        {
+        }
+
+        public void Restore()
+        {
+        }
+    }
 }
