@@ -36,6 +36,9 @@ public sealed class Animator : Component, IUpdate
         _curves = new ClipCurves(this);
     }
 
+    /// <summary>Raised with the parameter's hash when an int parameter is set to a value other than the one it held.</summary>
+    public event Action<int>? IntegerChanged;
+
     /// <summary>The state machine this animator runs, or null to play clips only when told; setting it enters its default state.</summary>
     public AnimatorController? Controller
     {
@@ -212,6 +215,8 @@ public sealed class Animator : Component, IUpdate
             return;
         }
         parameters[hash] = parameter with { Value = value };
+        if (type == AnimatorParameterType.Int && parameter.Value != value)
+            IntegerChanged?.Invoke(hash);
     }
 
     private float Get(int hash, AnimatorParameterType type) =>

@@ -54,6 +54,7 @@ public static class UiContentTypes
         .Register<TextAnimationComponent>(nameof(TextAnimationComponent))
         .Register<SlicedFilledImage>(nameof(SlicedFilledImage))
         .Register<VerticalListLayout>(nameof(VerticalListLayout))
+        .Register<AnimatorObjectSwitch>(nameof(AnimatorObjectSwitch))
         .Register<UIDrawAnimation>(nameof(UIDrawAnimation))
         .Register<UIMoveByAxisAnimation>(nameof(UIMoveByAxisAnimation))
         // The map view, its labels and the briefing.

@@ -22,6 +22,7 @@ public sealed class MissionsScreenTests : IDisposable
 
         var row = _rig.Navigator.Push<MissionsScreen>().SequenceItemViews[0];
         Assert.Equal("00:01:30.5000000", row.TimerText!.Value);
+        Assert.Equal((true, true, false), Shown(row));
 
         _rig.Host.Step(5);
         Assert.Equal(ObjectiveState.Waiting, row.State);
@@ -29,6 +30,7 @@ public sealed class MissionsScreenTests : IDisposable
         Assert.True(_rig.Host.StepUntil(() => row.State == ObjectiveState.Active, 100));
         Assert.Equal("00:00:00.5000000", row.TimerText.Value);
         Assert.Equal((int)ObjectiveState.Active, row.GetComponent<Animator>()!.GetInteger("State"));
+        Assert.Equal((false, false, false), Shown(row));
         Assert.Equal(["MissionsScreen"], _rig.Analytics.RewardedOffers);
     }
 
@@ -74,6 +76,7 @@ public sealed class MissionsScreenTests : IDisposable
         Objectives.Gate = new TaskCompletionSource<bool>();
 
         var row = screen.SequenceItemViews[0];
+        Assert.Equal((false, false, true), Shown(row));
         Press(row);
         Press(row);
         Assert.False(row.ButtonClaim!.Button!.Interactable);
@@ -115,6 +118,9 @@ public sealed class MissionsScreenTests : IDisposable
         _rig.StepUntil(() => screen.CanvasGroup.Alpha == 1f);
         return screen;
     }
+
+    private static (bool Timer, bool Unlock, bool Claim) Shown(MissionItemView row) =>
+        (row.TimerText!.GameObject.ActiveInHierarchy, row.ButtonUnlock!.GameObject.ActiveInHierarchy, row.ButtonClaim!.GameObject.ActiveInHierarchy);
 
     private static void Press(MissionItemView row) => row.ButtonClaim!.Button!.onClick.Invoke();
 
