@@ -15,7 +15,10 @@ public abstract class FrameWatchTutorial : BaseTutorial
     {
         ResetToken();
         Prepare();
-        Watch(_watch).Forget(this);
+        if (IsInputMade())
+            TutorialComplete();
+        else
+            Watch(_watch).Forget(this);
     }
 
     public override void Deactivate() => ResetToken();
@@ -30,16 +33,11 @@ public abstract class FrameWatchTutorial : BaseTutorial
 
     protected abstract bool IsInputMade();
 
+    // One wait per watch, tested once a frame, so a running watch allocates nothing per frame.
     private async Task Watch(int watch)
     {
-        while (watch == _watch)
-        {
-            if (IsInputMade())
-            {
-                TutorialComplete();
-                return;
-            }
-            await Wait.NextFrame();
-        }
+        await Wait.Until(() => watch != _watch || IsInputMade());
+        if (watch == _watch)
+            TutorialComplete();
     }
 }
