@@ -12,8 +12,6 @@ public abstract class BaseZoneEffect : IZoneEffect
     [NonSerialized] protected GameObject? _zoneObject;
     [NonSerialized] private Container? _diContainer;
 
-    protected Container? DiContainer => _diContainer;
-
     public virtual void Init(Container container, GameObject zoneObject)
     {
         _diContainer = container;

@@ -22,8 +22,6 @@ public class EffectsZone : Component, ITriggerEnter2D, ITriggerExit2D
 
     protected Container DiContainer => _diContainer;
 
-    public IReadOnlyList<IZoneEffect> Effects => _effects;
-
     /// <summary>True from a play until the effects are stopped or reset.</summary>
     protected bool IsPlaying => _isPlaying;
 
