@@ -15,14 +15,20 @@ public sealed class TutorialZoneTests : IDisposable
 
     public void Dispose() => _world.Dispose();
 
-    /// <summary>At time scale 0.1 the minimum still counts real time: 0.7 s is 35 frames of 0.02 s.</summary>
+    /// <summary>
+    /// At time scale 0.1 the minimum still counts real time: 0.7 s is 35 frames of 0.02 s. Frame 0 is a steer already
+    /// held on entry, which completes the listener at once and still waits out the minimum.
+    /// </summary>
     [Theory]
+    [InlineData(0, 35)]
     [InlineData(10, 35)]
     [InlineData(100, 100)]
     public void The_effects_stop_at_the_input_but_never_before_the_minimum_of_unscaled_time(int inputFrame, int stopFrame)
     {
         _world.Host.Runtime.Time.TimeScale = 0.1f;
         var zone = Zone("a", new RotationListener());
+        if (inputFrame == 0)
+            _world.Input.HorizontalValue = 1f;
 
         zone.OnTriggerEnter2D(_world.Skater);
         var stoppedAt = -1;
