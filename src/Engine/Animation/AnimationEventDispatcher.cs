@@ -6,17 +6,20 @@ using Engine.Scenes;
 namespace Engine.Animation;
 
 /// <summary>
-/// Calls a clip event's named operation on every component of the animated object that declares it, taking the
-/// event itself, its text, integer or float argument, or nothing.
+/// Calls an event's named operation on every component of the target object that declares it, taking the event
+/// itself, its text, integer or float argument, or nothing: a clip's events on the animated object, a scene event's
+/// calls on the objects they name.
 /// </summary>
 internal static class AnimationEventDispatcher
 {
     private static readonly ConcurrentDictionary<(Type, string), Receiver?> Receivers = new();
 
-    public static void Dispatch(Animator animator, AnimationEvent animationEvent)
+    public static void Dispatch(Animator animator, AnimationEvent animationEvent) => Dispatch(animator.GameObject, animator.Name, animationEvent);
+
+    public static void Dispatch(GameObject target, string senderName, AnimationEvent animationEvent)
     {
         var handled = false;
-        var components = animator.GameObject.Components;
+        var components = target.Components;
         for (var i = 0; i < components.Count; i++)
         {
             var component = components[i];
@@ -37,7 +40,7 @@ internal static class AnimationEventDispatcher
             }
         }
         if (!handled)
-            Log.Warning($"AnimationEvent '{animationEvent.FunctionName}' on '{animator.Name}' has no receiver.", animator);
+            Log.Warning($"AnimationEvent '{animationEvent.FunctionName}' on '{senderName}' has no receiver.", target);
     }
 
     private static Receiver? Find(Type type, string name)

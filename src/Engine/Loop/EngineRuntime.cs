@@ -80,7 +80,7 @@ public sealed class EngineRuntime : IDisposable
     public void AddRenderHook(IFrameHook hook) => _renderHooks.Add(hook);
 
     /// <summary>
-    /// One frame, always in this order: input hooks; UI routing; Start of components enabled since the last frame;
+    /// One frame, always in this order: the time scale's easing; input hooks; UI routing; Start of components enabled since the last frame;
     /// the owed fixed steps (fixed ticks, component physics-step callbacks, 2D then 3D physics, their contacts); the
     /// tick list; tweens; Start of components enabled since; component updates; awaited continuations; the late tick
     /// list; component late updates; end-of-frame destruction; audio mixing; preference autosave; frame-end hooks;
@@ -90,6 +90,7 @@ public sealed class EngineRuntime : IDisposable
     {
         EnterFrame();
         Time.BeginFrame(unscaledDelta, realtimeSinceStartup);
+        RunSystem(FrameSystem.TimeScale);
         RunHooks(_inputHooks);
         RunSystem(FrameSystem.UiRouting);
 

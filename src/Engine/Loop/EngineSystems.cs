@@ -6,6 +6,9 @@ namespace Engine;
 /// </summary>
 internal enum FrameSystem
 {
+    /// <summary>Right after time advances: the time scale eases toward its last request, for the frames after.</summary>
+    TimeScale,
+
     /// <summary>Right after the input hooks: UI layout, pointer routing and typed keys.</summary>
     UiRouting,
 

@@ -5,6 +5,7 @@ using Client.Game.LoadingScreen;
 using Client.Game.Map;
 using Client.Game.Payments.Purchases.PriceVariants;
 using Client.Game.Performance;
+using Client.Game.Zones;
 using Client.UI.Navigation;
 using Client.UI.Screens;
 using Engine.Cameras;
@@ -21,7 +22,7 @@ namespace Client.Game;
 /// </summary>
 public static class GameFlowContentTypes
 {
-    public static TypeRegistry Register(TypeRegistry types) => EffectsContentTypes.Register(CameraContentTypes.Register(types))
+    public static TypeRegistry Register(TypeRegistry types) => ZonesContentTypes.Register(EffectsContentTypes.Register(CameraContentTypes.Register(types)))
         // Configuration assets of the game scene.
         .Register<GameConfigsInstaller>(nameof(GameConfigsInstaller))
         .Register<GameConfig>(nameof(GameConfig))

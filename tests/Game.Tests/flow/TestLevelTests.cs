@@ -99,15 +99,15 @@ public class TestLevelTests
         rider.Speed = player!.ForwardMovementConfig.ForwardSpeed;
         rider.Level = level;
 
-        level.Host.StepUntil(() => finished > 0 || box.Transform.Position.X > level.Road.Points[^1].X, maxFrames: 2000);
+        level.Host.StepUntil(() => finished > 0 || box.Transform.Position.X > level.Road.Points[^1].X, maxFrames: 2400);
 
         Assert.Equal(1, finished);
         Assert.True(rider.LowestAboveRoad > -0.1f, $"the box sank {-rider.LowestAboveRoad} into the road");
         Assert.Equal(level.RoadHeight(box.Transform.Position.X), box.Transform.Position.Y, 0.1f);
         Assert.Equal(["SpawnPoint", "Coin 1", "Coin 2", "Coin 3", "Star 1", "Obstacle Jump", "Coin 4", "Coin 5", "Star 2", "CheckPoint One",
-            "Coin 6", "Coin 7", "Coin 8", "Star 3", "Boost Jump", "CheckPoint Two", "Boost Speed",
-            "Rail 1", "Rail 2", "Rail 3", "Branch To Right", "Branch To Left", "Crates Left", "CheckPoint Right", "Branch Right Out", "Branch Left Out",
-            "Branch Right Auto", "Planks Left", "Obstacle Middle", "Finish"], rider.Entered);
+            "Coin 6", "Coin 7", "Coin 8", "Star 3", "Boost Jump", "CheckPoint Two", "Shake Zone", "Boost Speed", "Camera Zone",
+            "Rail 1", "Rail 2", "Rail 3", "Branch To Right", "Branch To Left", "Crates Left", "CheckPoint Right", "Branch Right Out", "Tutorial Swipe",
+            "Branch Left Out", "Tutorial Steer", "Branch Right Auto", "Planks Left", "Tutorial Jump", "Obstacle Middle", "Finish"], rider.Entered);
     }
 
     private static float ObstacleHeight(Collider2D obstacle)

@@ -62,6 +62,8 @@ public sealed class SkatingRoadTests
         Assert.True(road.LowestY < FALL_BOTTOM_Y, $"the fall's foot was not reached: lowest y {road.LowestY}");
         Assert.True(road.AirborneOffTheLedge, "the skater did not leave the ledge in the air");
         Assert.True(road.SpeedBoosted, "the speed boost never switched on");
+        Assert.True(road.LowestTimeScale <= 0.3f, $"the tutorial zones did not slow the run: lowest time scale {road.LowestTimeScale}");
+        Assert.Equal(1f, road.Game.Host.Runtime.Time.TimeScale);
     }
 
     [Fact]
@@ -260,6 +262,8 @@ public sealed class SkatingRoadTests
 
         public bool AirborneOffTheLedge { get; private set; }
 
+        public float LowestTimeScale { get; private set; } = 1f;
+
         public bool SpeedBoosted { get; private set; }
 
         /// <summary>The map's City biome, the level's label, then the briefing's Play, all tapped with the pointer.</summary>
@@ -370,6 +374,7 @@ public sealed class SkatingRoadTests
             LowestY = MathF.Min(LowestY, position.Y);
             AirborneOffTheLedge |= position.X > LEDGE_X + 0.5f && position.X < LEDGE_X + 2f && !skater.IsGrounded;
             SpeedBoosted |= _speedBoost.IsActive;
+            LowestTimeScale = MathF.Min(LowestTimeScale, Game.Host.Runtime.Time.TimeScale);
         }
     }
 }

@@ -161,7 +161,7 @@ internal sealed class FakeMap : FakeMapService, IMapView
 
 internal sealed class FakeNavigator(List<string> trace) : INavigator
 {
-    public StackItem? Current => null;
+    public StackItem? Current { get; set; }
 
     public IReadOnlyList<Component> Screens => [];
 
