@@ -90,7 +90,7 @@ public sealed class UIEffectsTests : IDisposable
     }
 
     [Fact]
-    public void With_no_available_label_the_level_pointer_sits_at_the_screen_point_of_the_origin()
+    public void With_no_available_label_the_level_pointer_sits_where_the_origin_shows_on_the_canvas()
     {
         var template = Template<PointerOnLevelEffect>("LevelPointer");
         var pointer = new GameObject("Pointer", null).AddComponent<RectTransform>();
@@ -103,8 +103,10 @@ public sealed class UIEffectsTests : IDisposable
 
         var effect = (PointerOnLevelEffect)Service(camera).GetEffect("LevelPointer")!;
 
+        // The screen point counts down from the window's top; the canvas counts up from its bottom.
         var origin = camera.WorldToScreenPoint(Vector3.Zero, RenderWorld.Of(_host.Runtime).ViewportSize);
-        Assert.Equal(new Vector2(origin.X, origin.Y), effect.Transform.GetChild(0).GameObject.GetComponent<RectTransform>()!.AnchoredPosition);
+        var canvas = UiSystem.For(_host.Runtime).ToCanvasWorld(new Vector2(origin.X, origin.Y));
+        Assert.Equal(canvas, effect.Transform.GetChild(0).GameObject.GetComponent<RectTransform>()!.AnchoredPosition);
     }
 
     [Fact]

@@ -1,10 +1,8 @@
 using System.Numerics;
 using Client.Game.Map;
 using Engine.Injection;
-using Engine.Rendering;
 using Engine.Scenes;
 using Engine.UI;
-using RenderCamera = Engine.Rendering.Camera;
 
 namespace Client.Game.Effects;
 
@@ -15,7 +13,6 @@ public class PointerOnBiomeEffect : UIAnimationEffect
     [SerializeField] private string _biome = "";
     [SerializeField] private RectTransform _pointer = null!;
     [SerializeField] private Vector3 _offset;
-    private RenderCamera? _camera;
     private IMapService? _mapService;
 
     /// <summary>The titles of the map's biomes, for choosing <c>_biome</c> in the editor.</summary>
@@ -24,7 +21,6 @@ public class PointerOnBiomeEffect : UIAnimationEffect
 
     public override void Init(Container container, GameObject zoneObject)
     {
-        _camera = container.Resolve<RenderCamera>();
         _mapService = container.Resolve<IMapService>();
         var config = _mapConfig is null ? null : Array.Find(_mapConfig.Biomes, b => b.Title == _biome);
         if (config is null || _mapService.MapView is not { } mapView)
@@ -33,7 +29,7 @@ public class PointerOnBiomeEffect : UIAnimationEffect
         {
             if (!ReferenceEquals(biome.BiomeConfig, config))
                 continue;
-            var point = _camera.WorldToScreenPoint(biome.BiomeTitle.Transform.Position, RenderWorld.Of(container.Runtime).ViewportSize);
+            var point = CanvasPointOf(container, biome.BiomeTitle.Transform.Position);
             _pointer.AnchoredPosition = new Vector2(point.X + _offset.X, point.Y + _offset.Y);
             return;
         }

@@ -1,10 +1,8 @@
 using System.Numerics;
 using Client.Game.Map;
 using Engine.Injection;
-using Engine.Rendering;
 using Engine.Scenes;
 using Engine.UI;
-using RenderCamera = Engine.Rendering.Camera;
 
 namespace Client.Game.Effects;
 
@@ -15,7 +13,6 @@ public class PointerOnLevelEffect : UIAnimationEffect
 
     public override void Init(Container container, GameObject zoneObject)
     {
-        var camera = container.Resolve<RenderCamera>();
         var mapService = container.Resolve<IMapService>();
         var target = Vector3.Zero;
         foreach (var label in mapService.LevelLabels)
@@ -26,7 +23,6 @@ public class PointerOnLevelEffect : UIAnimationEffect
                 break;
             }
         }
-        var point = camera.WorldToScreenPoint(target, RenderWorld.Of(container.Runtime).ViewportSize);
-        _pointer.AnchoredPosition = new Vector2(point.X, point.Y);
+        _pointer.AnchoredPosition = CanvasPointOf(container, target);
     }
 }

@@ -1,7 +1,10 @@
+using System.Numerics;
 using Engine.Animation;
 using Engine.Injection;
+using Engine.Rendering;
 using Engine.Scenes;
 using Engine.UI;
+using RenderCamera = Engine.Rendering.Camera;
 
 namespace Client.Game.Effects;
 
@@ -36,4 +39,11 @@ public class UIAnimationEffect : Component, IUIEffect
     }
 
     protected override void Awake() => Reset();
+
+    /// <summary>Where a world point shows on the canvas: a place for an element anchored at the canvas's bottom left.</summary>
+    protected static Vector2 CanvasPointOf(Container container, Vector3 world)
+    {
+        var pixel = container.Resolve<RenderCamera>().WorldToScreenPoint(world, RenderWorld.Of(container.Runtime).ViewportSize);
+        return UiSystem.For(container.Runtime).ToCanvasWorld(new Vector2(pixel.X, pixel.Y));
+    }
 }
