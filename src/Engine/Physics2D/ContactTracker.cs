@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Collections;
 using Engine.Diagnostics;
 using Engine.Scenes;
+using nkast.Aether.Physics2D.Dynamics;
 using nkast.Aether.Physics2D.Dynamics.Contacts;
 
 namespace Engine.Physics2D;
@@ -20,14 +21,8 @@ internal sealed class ContactTracker
     {
         var a = (Collider2D)contact.FixtureA.Tag;
         var b = (Collider2D)contact.FixtureB.Tag;
-        var key = PairOf(a, b);
-        if (_pairs.TryGetValue(key, out var state))
-        {
-            _pairs[key] = state with { Count = state.Count + 1 };
+        if (!TryOpen(a, b, out var isTrigger))
             return true;
-        }
-        var isTrigger = a.IsTrigger || b.IsTrigger;
-        _pairs[key] = new PairState(1, isTrigger);
         var point = Vector2.Zero;
         var normal = Vector2.Zero;
         if (!isTrigger && contact.Manifold.PointCount > 0)
@@ -36,15 +31,21 @@ internal sealed class ContactTracker
             normal = Pose2D.ToNumerics(worldNormal);
             point = Pose2D.ToNumerics(points[0]);
         }
-        var relativeVelocity = Pose2D.ToNumerics(contact.FixtureB.Body.LinearVelocity - contact.FixtureA.Body.LinearVelocity);
-        _pending.Add(new ContactEvent(true, isTrigger, a, b, point, normal, relativeVelocity));
+        _pending.Add(new ContactEvent(true, isTrigger, a, b, point, normal, RelativeVelocity(contact.FixtureA, contact.FixtureB)));
         return true;
     }
 
-    public void OnEnd(Contact contact)
+    /// <summary>A trigger pair's shapes started to overlap (<see cref="TriggerOverlaps"/>).</summary>
+    public void BeginTrigger(Collider2D a, Collider2D b)
     {
-        var a = (Collider2D)contact.FixtureA.Tag;
-        var b = (Collider2D)contact.FixtureB.Tag;
+        if (TryOpen(a, b, out var isTrigger))
+            _pending.Add(new ContactEvent(true, isTrigger, a, b, Vector2.Zero, Vector2.Zero, RelativeVelocity(a.Fixture!, b.Fixture!)));
+    }
+
+    public void OnEnd(Contact contact) => End((Collider2D)contact.FixtureA.Tag, (Collider2D)contact.FixtureB.Tag);
+
+    public void End(Collider2D a, Collider2D b)
+    {
         var key = PairOf(a, b);
         if (!_pairs.TryGetValue(key, out var state))
             return;
@@ -115,6 +116,23 @@ internal sealed class ContactTracker
                 break;
         }
     }
+
+    /// <summary>Counts one more touching shape pair; true when it is the collider pair's first.</summary>
+    private bool TryOpen(Collider2D a, Collider2D b, out bool isTrigger)
+    {
+        var key = PairOf(a, b);
+        if (_pairs.TryGetValue(key, out var state))
+        {
+            _pairs[key] = state with { Count = state.Count + 1 };
+            isTrigger = state.IsTrigger;
+            return false;
+        }
+        isTrigger = a.IsTrigger || b.IsTrigger;
+        _pairs[key] = new PairState(1, isTrigger);
+        return true;
+    }
+
+    private static Vector2 RelativeVelocity(Fixture a, Fixture b) => Pose2D.ToNumerics(b.Body.LinearVelocity - a.Body.LinearVelocity);
 
     private readonly record struct PairState(int Count, bool IsTrigger);
 

@@ -27,6 +27,7 @@ public sealed class Physics2DWorld : IFixedStepModule
     private readonly List<Collider2D> _colliders = [];
     private readonly List<Collider2D> _rehome = [];
     private readonly ContactTracker _contacts = new();
+    private readonly TriggerOverlaps _triggers;
     private readonly RaycastQuery _raycasts;
     private readonly LayerCollisionMatrix _layerCollisions = new();
     private int _nextColliderId;
@@ -36,6 +37,7 @@ public sealed class Physics2DWorld : IFixedStepModule
         _world = new AetherWorld(Pose2D.ToAether(DefaultGravity));
         _world.ContactManager.BeginContact = _contacts.OnBegin;
         _world.ContactManager.EndContact = _contacts.OnEnd;
+        _triggers = new TriggerOverlaps(_world, _contacts);
         _raycasts = new RaycastQuery(_world);
     }
 
@@ -81,7 +83,10 @@ public sealed class Physics2DWorld : IFixedStepModule
         for (var i = 0; i < _bodies.Count; i++)
             _bodies[i].PreStep(deltaTime, Gravity);
         lock (AetherGate.Lock)
+        {
+            _triggers.Update(_colliders);
             _world.Step(deltaTime);
+        }
         for (var i = 0; i < _bodies.Count; i++)
             _bodies[i].PostStep();
     }
@@ -147,6 +152,14 @@ public sealed class Physics2DWorld : IFixedStepModule
         _rehome.Clear();
     }
 
+    /// <summary>The body was switched off or changed type: the library ends its contacts on the spot, and so do its triggers.</summary>
+    internal void EndTriggersOf(Rigidbody2D body) => _triggers.ForgetPairsOf(body.Body!);
+
+    internal void HoldBackTriggersOf(Rigidbody2D body) => _triggers.HoldBack(body.Body!);
+
+    /// <summary>A body was placed by code: the library looks for new pairs at once.</summary>
+    internal void BodyPlaced() => _triggers.ReleaseHeld();
+
     internal void RebuildCollidersOf(Rigidbody2D body)
     {
         for (var i = 0; i < _colliders.Count; i++)
@@ -185,7 +198,11 @@ public sealed class Physics2DWorld : IFixedStepModule
                 Reattach(collider, nearest);
                 return;
             }
-            collider.OwnBody?.SetTransform(Pose2D.ToAether(Pose2D.PositionOf(transform)), Pose2D.AngleOf(transform));
+            if (collider.OwnBody is { } own)
+            {
+                own.SetTransform(Pose2D.ToAether(Pose2D.PositionOf(transform)), Pose2D.AngleOf(transform));
+                BodyPlaced();
+            }
             collider.SyncedVersion = transform.Version;
         }
         if (collider.Fixture is not null &&
@@ -227,6 +244,8 @@ public sealed class Physics2DWorld : IFixedStepModule
         fixture.Friction = material.Friction;
         fixture.Restitution = material.Bounciness;
         collider.Fixture = fixture;
+        _triggers.Add(fixture);
+        _triggers.ReleaseHeld();
         ApplyFilter(collider);
         body?.ApplyMass();
     }
@@ -236,6 +255,7 @@ public sealed class Physics2DWorld : IFixedStepModule
         if (collider.Fixture is { } fixture)
         {
             collider.Fixture = null;
+            _triggers.Forget(fixture);
             fixture.Body.Remove(fixture);
             collider.Attached?.ApplyMass();
         }

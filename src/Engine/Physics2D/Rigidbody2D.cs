@@ -50,7 +50,9 @@ public sealed class Rigidbody2D : Component
             _bodyType = value;
             if (Body is null)
                 return;
+            World?.EndTriggersOf(this);
             Body.BodyType = ToAether(value);
+            World?.HoldBackTriggersOf(this);
             ApplyMass();
             ApplyGravityFlag();
             WakeUp();
@@ -75,8 +77,16 @@ public sealed class Rigidbody2D : Component
             if (Body is null)
                 return;
             if (value)
+            {
                 PushPose();
-            Body.Enabled = value;
+                Body.Enabled = true;
+                World?.HoldBackTriggersOf(this);
+            }
+            else
+            {
+                World?.EndTriggersOf(this);
+                Body.Enabled = false;
+            }
         }
     }
 
@@ -375,6 +385,7 @@ public sealed class Rigidbody2D : Component
         if (Body is null)
             return;
         Body.SetTransform(Pose2D.ToAether(Pose2D.PositionOf(Transform)), Pose2D.AngleOf(Transform));
+        World?.BodyPlaced();
         if (_bodyType != RigidbodyType2D.Static)
             Body.Awake = true;
         RememberWrittenPose();

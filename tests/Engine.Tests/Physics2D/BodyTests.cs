@@ -226,9 +226,9 @@ public class BodyTests
     [Fact]
     public void The_steady_state_step_allocates_nothing()
     {
-        // Resting and game-moved bodies, ray casts, and two solid collisions (one to warm the pools, one measured)
-        // with their enter and exit callbacks. Continuous collision against static shapes and trigger overlaps are
-        // left out: Aether allocates a little inside its own step for those.
+        // Resting and game-moved bodies, ray casts, two solid collisions and two trigger crossings (one of each to
+        // warm the pools, one measured) with their enter and exit callbacks. Continuous collision against static
+        // shapes is left out: Aether allocates a little inside its own step for it.
         using var physics = new PhysicsFixture();
         physics.World.Gravity = Vector2.Zero;
         var elastic = new PhysicsMaterial2D(bounciness: 1f);
@@ -238,9 +238,15 @@ public class BodyTests
         warmA.Velocity = new Vector2(5f, 0f);
         hitA.Velocity = new Vector2(5f, 0f);
         var pushed = physics.Crate(new Vector3(-5f, 5f, 0f), gravityScale: 0f);
+        var drifter = physics.Crate(new Vector3(-40f, 20f, 0f), gravityScale: 0f);
+        drifter.Velocity = new Vector2(10f, 0f);
+        var crossings = drifter.GameObject.AddComponent<CollisionCounter>();
+        physics.Trigger(new Vector2(-36f, 20f), new Vector2(2f, 2f));
+        physics.Trigger(new Vector2(-15f, 20f), new Vector2(2f, 2f));
         var hits = new List<RaycastHit2D>(8);
         physics.Step(50);
         Assert.Equal(0, counter.Enters);
+        Assert.Equal((1, 1), (crossings.TriggerEnters, crossings.TriggerExits));
 
         var before = GC.GetAllocatedBytesForCurrentThread();
         for (var i = 0; i < 150; i++)
@@ -253,6 +259,7 @@ public class BodyTests
 
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
         Assert.Equal((1, 1), (counter.Enters, counter.Exits));
+        Assert.Equal((2, 2), (crossings.TriggerEnters, crossings.TriggerExits));
         GC.KeepAlive(warmB);
     }
 
@@ -263,14 +270,20 @@ public class BodyTests
         return body;
     }
 
-    private sealed class CollisionCounter : Component, ICollisionEnter2D, ICollisionExit2D
+    private sealed class CollisionCounter : Component, ICollisionEnter2D, ICollisionExit2D, ITriggerEnter2D, ITriggerExit2D
     {
         public int Enters;
         public int Exits;
+        public int TriggerEnters;
+        public int TriggerExits;
 
         public void OnCollisionEnter2D(Collision2D collision) => Enters++;
 
         public void OnCollisionExit2D(Collision2D collision) => Exits++;
+
+        public void OnTriggerEnter2D(Collider2D other) => TriggerEnters++;
+
+        public void OnTriggerExit2D(Collider2D other) => TriggerExits++;
     }
 
     private sealed class Vector3Tolerance(float tolerance) : IEqualityComparer<Vector3>

@@ -6,7 +6,7 @@ namespace Game.Tests.flow;
 
 /// <summary>
 /// The real game scene's steady frames allocate nothing once their screen has settled. A running level's frame is
-/// left out: the 2D physics library allocates in each step while a trigger overlaps the moving skater.
+/// left out: the 2D physics library's continuous collision allocates in each step while the skater rides the road.
 /// </summary>
 [Collection(AllocationMeasurement.NAME)]
 public class GameFrameAllocationTests
