@@ -29,8 +29,7 @@ public class PointerOnBiomeEffect : UIAnimationEffect
         {
             if (!ReferenceEquals(biome.BiomeConfig, config))
                 continue;
-            var point = CanvasPointOf(container, biome.BiomeTitle.Transform.Position);
-            _pointer.AnchoredPosition = new Vector2(point.X + _offset.X, point.Y + _offset.Y);
+            PlaceOver(_pointer, container, biome.BiomeTitle.Transform.Position, new Vector2(_offset.X, _offset.Y));
             return;
         }
     }

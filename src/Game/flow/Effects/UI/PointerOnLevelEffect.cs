@@ -23,6 +23,6 @@ public class PointerOnLevelEffect : UIAnimationEffect
                 break;
             }
         }
-        _pointer.AnchoredPosition = CanvasPointOf(container, target);
+        PlaceOver(_pointer, container, target);
     }
 }

@@ -16,7 +16,8 @@ public class PointerOnStartLevelButton : UIAnimationEffect
     public override void Init(Container container, GameObject zoneObject)
     {
         var navigator = container.Resolve<INavigator>();
-        if (navigator.Current?.screen is BriefingScreen { StartButtonTitleTransform: { } title })
-            _pointer.Transform.Position = title.Position + _offset;
+        if (navigator.Current?.screen is BriefingScreen { StartButtonTitleTransform: { } title }
+            && title.GameObject.GetComponent<RectTransform>() is { } rect)
+            PlaceOver(_pointer, rect.WorldRect.Center, new Vector2(_offset.X, _offset.Y));
     }
 }

@@ -40,10 +40,21 @@ public class UIAnimationEffect : Component, IUIEffect
 
     protected override void Awake() => Reset();
 
-    /// <summary>Where a world point shows on the canvas: a place for an element anchored at the canvas's bottom left.</summary>
-    protected static Vector2 CanvasPointOf(Container container, Vector3 world)
+    /// <summary>
+    /// Places an element anchored at its canvas's bottom left over the point where a world position shows, moved by
+    /// <paramref name="offset"/> in the element's own units.
+    /// </summary>
+    protected static void PlaceOver(RectTransform element, Container container, Vector3 world, Vector2 offset = default)
     {
         var pixel = container.Resolve<RenderCamera>().WorldToScreenPoint(world, RenderWorld.Of(container.Runtime).ViewportSize);
-        return UiSystem.For(container.Runtime).ToCanvasWorld(new Vector2(pixel.X, pixel.Y));
+        PlaceOver(element, UiSystem.For(container.Runtime).ToCanvasWorld(new Vector2(pixel.X, pixel.Y)), offset);
+    }
+
+    /// <summary>Places an element anchored at its canvas's bottom left over a point of the canvas's world.</summary>
+    protected static void PlaceOver(RectTransform element, Vector2 canvasPoint, Vector2 offset = default)
+    {
+        // A scaled canvas lays its children out in its reference units, not in window pixels.
+        var scale = element.Transform.Parent?.LossyScale ?? Vector3.One;
+        element.AnchoredPosition = new Vector2(canvasPoint.X / scale.X, canvasPoint.Y / scale.Y) + offset;
     }
 }
