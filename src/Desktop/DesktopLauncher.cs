@@ -63,7 +63,7 @@ public static class DesktopLauncher
         // The game's content needs no runtime, so it is read on a worker while the window opens on this thread.
         var startContent = Task.Run(() => ReadStartContent(services));
         using var host = WindowHost.Open(extension?.Configure(windowOptions) ?? windowOptions, services.Application, services.Log);
-        var start = startContent.Result;
+        var start = startContent.GetAwaiter().GetResult();
         if (host is null)
         {
             services.WriteHeader();
