@@ -9,6 +9,7 @@ using Engine.Input;
 using Engine.Preferences;
 using Engine.Raylib;
 using Engine.Rendering;
+using Engine.Scenes;
 
 namespace Desktop;
 
@@ -60,7 +61,10 @@ public static class DesktopLauncher
             ScreenshotPath = options.ScreenshotPath,
             Multisampling = quality.Profile.multisampling,
         };
+        // The game's content needs no runtime, so it is read on a worker while the window opens on this thread.
+        var startContent = Task.Run(() => ReadStartContent(services));
         using var host = WindowHost.Open(extension?.Configure(windowOptions) ?? windowOptions, services.Application, services.Log);
+        var start = startContent.GetAwaiter().GetResult();
         if (host is null)
         {
             services.WriteHeader();
@@ -74,13 +78,23 @@ public static class DesktopLauncher
         PreferencesAutosave.Attach(host.Runtime, services.Preferences);
         AudioSystem.For(host.Runtime).Muted = options.Mute;
         extension?.Attach(host);
-        if (StartGame(host.Runtime, host.Input, services, options, quality.ForcedName) is not { } boot)
+        if (start is null)
             return EXIT_FAILURE;
+        var boot = GameBoot.Start(host.Runtime, services.Preferences, services.Application, host.Input, services.Folders, start,
+            Settings(options, quality.ForcedName));
         var status = host.Run();
         return boot.HasFailed ? EXIT_FAILURE : status;
     }
 
     private static GameBoot? StartGame(EngineRuntime runtime, IInput input, DesktopServices services, LaunchOptions options, string? quality) =>
         GameBoot.Start(runtime, services.Preferences, services.Application, input, services.Folders, ContentLibrary.DefaultRoot,
-            new LaunchSettings { DevTools = options.DevTools, Quality = quality });
+            Settings(options, quality));
+
+    private static LaunchSettings Settings(LaunchOptions options, string? quality) => new() { DevTools = options.DevTools, Quality = quality };
+
+    private static GameStartContent? ReadStartContent(DesktopServices services)
+    {
+        using (Log.Use(services.Log))
+            return GameStartContent.Read(ContentLibrary.DefaultRoot, new LayerTable());
+    }
 }

@@ -27,6 +27,13 @@ public sealed class LayerTable
     /// <summary>The runtime's table, made with the built-in layers on first use.</summary>
     public static LayerTable For(EngineRuntime runtime) => Tables.GetValue(runtime, static _ => new LayerTable());
 
+    /// <summary>Makes <paramref name="table"/>, filled before the runtime existed, the runtime's table.</summary>
+    public static void Attach(EngineRuntime runtime, LayerTable table)
+    {
+        if (Tables.GetValue(runtime, _ => table) != table)
+            throw new InvalidOperationException("The runtime already has another layer table.");
+    }
+
     /// <summary>The layer's index, or -1 for a name nobody declared.</summary>
     public int NameToLayer(string name) => string.IsNullOrEmpty(name) ? -1 : Array.IndexOf(_names, name);
 

@@ -77,15 +77,20 @@ public sealed class GameBoot
     public static GameBoot? Start(EngineRuntime runtime, IPreferences preferences, IApplicationInfo application, IInput input,
         DataFolders folders, string contentRoot, LaunchSettings? settings = null)
     {
-        if (Of(runtime) is not null)
-            throw new InvalidOperationException("The game is already started on this runtime.");
-        var content = GameContent.Open(contentRoot, LayerTable.For(runtime));
-        if (!content.Assets.TryGet<ProjectContextConfig>(PROJECT_CONTEXT_ID, out var projectConfig))
-        {
-            Log.Error($"Project context '{PROJECT_CONTEXT_ID}' cannot be read from '{contentRoot}'; the game does not start.");
-            return null;
-        }
+        ThrowIfStarted(runtime);
+        return GameStartContent.Read(contentRoot, LayerTable.For(runtime)) is { } start
+            ? Start(runtime, preferences, application, input, folders, start, settings)
+            : null;
+    }
 
+    /// <summary>Starts the game on <paramref name="runtime"/> with content already read; its layer table becomes the runtime's.</summary>
+    public static GameBoot Start(EngineRuntime runtime, IPreferences preferences, IApplicationInfo application, IInput input,
+        DataFolders folders, GameStartContent start, LaunchSettings? settings = null)
+    {
+        ThrowIfStarted(runtime);
+        LayerTable.Attach(runtime, start.Content.Layers);
+        var content = start.Content;
+        var projectConfig = start.ProjectConfig;
         var boot = new GameBoot(runtime, preferences, application, input, folders, content, settings ?? LaunchSettings.Player);
         var project = ProjectContext.For(runtime);
         GameContentTypes.RegisterInstallers(project.InstallerTypes);
@@ -100,9 +105,15 @@ public sealed class GameBoot
         AssetCatalog.Install(runtime, content.Templates);
         Boots.Add(runtime, boot);
         ApplicationFacts.Attach(runtime, application);
-        PlyxWrapperApp.Init(new PublisherHost(runtime, preferences, PublisherSettings(content), folders.Logs, folders.Data, contentRoot));
+        PlyxWrapperApp.Init(new PublisherHost(runtime, preferences, PublisherSettings(content), folders.Logs, folders.Data, start.Root));
         boot.BootSceneLoad = boot.LoadBootScene();
         return boot;
+    }
+
+    private static void ThrowIfStarted(EngineRuntime runtime)
+    {
+        if (Of(runtime) is not null)
+            throw new InvalidOperationException("The game is already started on this runtime.");
     }
 
     private static TelvikSettings PublisherSettings(ContentLibrary content)
