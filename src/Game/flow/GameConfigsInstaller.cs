@@ -42,7 +42,31 @@ public sealed class GameConfigsInstaller : Installer, IValidatable
         BindAll(_gameConfig.GetConfigs());
     }
 
-    public void Validate(ValidationContext context) => new SkinsConfigsValidator(context, nameof(_skinsConfigs)).Check(_skinsConfigs);
+    public void Validate(ValidationContext context)
+    {
+        new SkinsConfigsValidator(context, nameof(_skinsConfigs)).Check(_skinsConfigs);
+        CheckTutorialLevelId(context);
+    }
+
+    // The tutorial level is in no biome, yet its id keys the same completed-level and quest stores as the map's levels.
+    private void CheckTutorialLevelId(ValidationContext context)
+    {
+        if (_gameConfig?.TutorialConfig?.GameplayTutorialParams is not { } tutorial || _mapConfig is null)
+            return;
+        foreach (var biome in _mapConfig.Biomes)
+        {
+            if (biome is null)
+                continue;
+            foreach (var level in biome.Levels)
+            {
+                if (level?.LevelId == tutorial.LevelId)
+                {
+                    context.Error(nameof(_gameConfig),
+                        $"the tutorial level's id '{tutorial.LevelId}' (TutorialConfig._gameplayTutorialParams._levelId) is also a level of biome '{biome.Title}'");
+                }
+            }
+        }
+    }
 
     private void BindAll(object[] configs)
     {

@@ -188,4 +188,16 @@ public class MapContentTests
                 "configs/game/biomes/harbor.json at '_levels[2]._quest': level id + quest id 'city-1quest-city-1' is also the quest result key of configs/game/biomes/city.json at '_levels[0]'"),
             content.Errors.Select(e => (e.File, e.Path, e.Message)));
     }
+
+    [Fact]
+    public void A_tutorial_level_with_the_id_of_a_map_level_is_rejected()
+    {
+        using var copy = new ContentCopy().Edit("configs/game/game.json", text => text.Replace("\"_levelId\": \"tutorial\"", "\"_levelId\": \"city-2\"", StringComparison.Ordinal));
+        var content = copy.Library();
+
+        Assert.False(content.Assets.TryGet<object>("configs/game/game-configs-installer", out _));
+        Assert.Contains(("configs/game/game-configs-installer.json", "_gameConfig",
+            "the tutorial level's id 'city-2' (TutorialConfig._gameplayTutorialParams._levelId) is also a level of biome 'City'"),
+            content.Errors.Select(e => (e.File, e.Path, e.Message)));
+    }
 }
