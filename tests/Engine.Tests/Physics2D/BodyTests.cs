@@ -226,6 +226,14 @@ public class BodyTests
     [Fact]
     public void The_steady_state_step_allocates_nothing()
     {
+        // A first world warms what the process does once (code compiled on first use, lazily made statics); the
+        // second, identical world is the measure.
+        MeasureSteadySteps();
+        Assert.Equal(0, MeasureSteadySteps());
+    }
+
+    private static long MeasureSteadySteps()
+    {
         // Resting and game-moved bodies, ray casts, two solid collisions and two trigger crossings (one of each to
         // warm the pools, one measured) with their enter and exit callbacks. Continuous collision against static
         // shapes is left out: Aether allocates a little inside its own step for it.
@@ -235,6 +243,8 @@ public class BodyTests
         var (warmA, warmB) = (Puck(physics, -20f, 5f, elastic), Puck(physics, -17f, 5f, elastic));
         var (hitA, hitB) = (Puck(physics, 10f, -5f, elastic), Puck(physics, 20f, -5f, elastic));
         var counter = hitB.GameObject.AddComponent<CollisionCounter>();
+        // The warm pair has its counter too, so every callback path has run once before the measured steps.
+        var warmCounter = warmB.GameObject.AddComponent<CollisionCounter>();
         warmA.Velocity = new Vector2(5f, 0f);
         hitA.Velocity = new Vector2(5f, 0f);
         var pushed = physics.Crate(new Vector3(-5f, 5f, 0f), gravityScale: 0f);
@@ -246,6 +256,7 @@ public class BodyTests
         var hits = new List<RaycastHit2D>(8);
         physics.Step(50);
         Assert.Equal(0, counter.Enters);
+        Assert.Equal(1, warmCounter.Enters);
         Assert.Equal((1, 1), (crossings.TriggerEnters, crossings.TriggerExits));
 
         var before = GC.GetAllocatedBytesForCurrentThread();
@@ -257,10 +268,11 @@ public class BodyTests
             physics.Step();
         }
 
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
         Assert.Equal((1, 1), (counter.Enters, counter.Exits));
         Assert.Equal((2, 2), (crossings.TriggerEnters, crossings.TriggerExits));
         GC.KeepAlive(warmB);
+        return allocated;
     }
 
     private static Rigidbody2D Puck(PhysicsFixture physics, float x, float y, PhysicsMaterial2D material)
