@@ -18,6 +18,7 @@ using Engine.Hosting;
 using Engine.Injection;
 using Engine.Input;
 using Engine.Preferences;
+using Engine.Randomness;
 using Engine.Scenes;
 using Engine.Signals;
 using Game.Tests.flow.Effects;
@@ -42,6 +43,8 @@ internal sealed class GameSceneFixture : IDisposable
         ScriptedInput? script = null, Action<ContentLibrary>? content = null)
     {
         Host = script is null ? new HeadlessHost() : new HeadlessHostBuilder().WithInput(script).Build();
+        // Test threads are reused: every game starts from the same draws, whatever ran on this thread before.
+        GameRandom.Seed(1);
         if (recordAnalytics)
             lateBindings += c => c.Bind<AnalyticsManager>().FromMethod(c => new RecordingAnalytics(c.Resolve<SignalBus>(), Trace));
         // Eager and bound last: it listens from before the game master's start-up, after the game master's own subscriptions.
