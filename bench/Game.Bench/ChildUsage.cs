@@ -27,6 +27,9 @@ internal static partial class ChildUsage
         return null;
     }
 
+    // A shared machine's display now and then refuses a window; more tries tell that from a real failure.
+    public static (double Seconds, string Output)? RunRetried(string[] args) => Run(args) ?? Run(args) ?? Run(args);
+
     // Children are counted once they have been waited for, so the difference around one run is that run.
     private static double ChildrenSeconds()
     {

@@ -7,16 +7,25 @@ namespace Game.Bench;
 /// <summary>
 /// One measured window run, as a child process: the game as the player starts it, quitting after N frames on the
 /// map or in the level, or the bare window for N frames. It prints when its first frame ended (and the map's push).
+/// The game's data folder is new each time; its start-up compilation record is kept in the given folder, so runs
+/// sharing one start as a player's later starts do, and a run without one as a first start after a build.
 /// </summary>
 internal static class WindowChild
 {
-    public static int RunGame(bool level, int frames, int extraProps, string quality, TextWriter output)
+    public static int RunGame(bool level, int frames, int extraProps, string quality, string? startupProfile, TextWriter output)
     {
         var data = Directory.CreateTempSubdirectory("kerbline-bench-");
         try
         {
             var run = new MeasuredRun(new LevelDriver(level, extraProps), frames);
-            var options = new LaunchOptions { DataDirectory = data.FullName, Quality = quality, Mute = true, LogLevel = Engine.Diagnostics.LogLevel.Error };
+            var options = new LaunchOptions
+            {
+                DataDirectory = data.FullName,
+                StartupProfileFolder = startupProfile,
+                Quality = quality,
+                Mute = true,
+                LogLevel = Engine.Diagnostics.LogLevel.Error,
+            };
             var status = DesktopLauncher.Launch(options, TextWriter.Null, Console.Error, run);
             var driver = run.Driver;
             output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"first-frame {driver.FirstFrame ?? -1}"));

@@ -31,6 +31,9 @@ public sealed record LaunchOptions
 
     /// <summary>A render quality profile to use and keep, or "auto" to let the machine decide again; null keeps the stored one.</summary>
     public string? Quality { get; init; }
+
+    /// <summary>Where a window run keeps its record of the code start-up compiles; null keeps it in the state folder.</summary>
+    public string? StartupProfileFolder { get; init; }
 }
 
 /// <summary>Parses the program's options: "--name value" or "--name=value"; anything unknown is an error.</summary>

@@ -53,6 +53,10 @@ public static class DesktopLauncher
 
     private static int RunWindow(LaunchOptions options, DesktopServices services, TextWriter errors, IWindowRunExtension? extension)
     {
+        using (Log.Use(services.Log))
+            StartupCompilation.Begin(options.StartupProfileFolder ?? services.Folders.State);
+        // Nothing waits for it: a load that comes first does the same work itself.
+        _ = Task.Run(() => PrepareContentReading(services));
         var quality = RenderQualityStart.Choose(options, services, ContentLibrary.DefaultRoot, WindowHost.ExpectsSoftwareRenderer());
         var windowOptions = new WindowOptions
         {
@@ -91,6 +95,21 @@ public static class DesktopLauncher
             Settings(options, quality));
 
     private static LaunchSettings Settings(LaunchOptions options, string? quality) => new() { DevTools = options.DevTools, Quality = quality };
+
+    private static void PrepareContentReading(DesktopServices services)
+    {
+        using (Log.Use(services.Log))
+        {
+            try
+            {
+                GameContent.PrepareReading();
+            }
+            catch (Exception exception)
+            {
+                Log.Warning($"Content reading could not be prepared ahead: {exception.Message}");
+            }
+        }
+    }
 
     private static GameStartContent? ReadStartContent(DesktopServices services)
     {

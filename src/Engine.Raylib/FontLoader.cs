@@ -6,7 +6,13 @@ namespace Engine.Raylib;
 /// <summary>Loads a TrueType font for drawing at many sizes; null (logged) when the file is missing or bad.</summary>
 internal static class FontLoader
 {
-    public static Font? Load(string path, int baseSize)
+    private const int GLYPH_PADDING = 4;
+
+    /// <remarks>
+    /// The atlas and its mipmaps are made on the processor and uploaded together: having the graphics driver build
+    /// the mipmaps costs a software renderer a tenth of a second, in the frame right after the first picture.
+    /// </remarks>
+    public static unsafe Font? Load(string path, int baseSize)
     {
         if (!File.Exists(path))
         {
@@ -14,16 +20,39 @@ internal static class FontLoader
             return null;
         }
 
+        var file = File.ReadAllBytes(path);
         var codepoints = Codepoints();
-        var font = Raylib_cs.Raylib.LoadFontEx(path, baseSize, codepoints, codepoints.Length);
-        if (font.Texture.Id == 0 || font.GlyphCount == 0)
+        GlyphInfo* glyphs;
+        fixed (byte* data = file)
+        fixed (int* points = codepoints)
+            glyphs = Raylib_cs.Raylib.LoadFontData(data, file.Length, baseSize, points, codepoints.Length, FontType.Default);
+        if (glyphs is null)
         {
             Log.Warning($"Font '{path}' could not be loaded; using the built-in font.");
             return null;
         }
 
+        Rectangle* recs = null;
+        var atlas = Raylib_cs.Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, baseSize, GLYPH_PADDING, 0);
         // Text is drawn at many sizes from one atlas; mipmaps keep small sizes smooth.
-        Raylib_cs.Raylib.GenTextureMipmaps(ref font.Texture);
+        Raylib_cs.Raylib.ImageMipmaps(&atlas);
+        var texture = Raylib_cs.Raylib.LoadTextureFromImage(atlas);
+        Raylib_cs.Raylib.UnloadImage(atlas);
+        var font = new Font
+        {
+            BaseSize = baseSize,
+            GlyphCount = codepoints.Length,
+            GlyphPadding = GLYPH_PADDING,
+            Texture = texture,
+            Recs = recs,
+            Glyphs = glyphs,
+        };
+        if (texture.Id == 0)
+        {
+            Raylib_cs.Raylib.UnloadFont(font);
+            Log.Warning($"Font '{path}' could not be loaded; using the built-in font.");
+            return null;
+        }
         Raylib_cs.Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
         return font;
     }

@@ -6,7 +6,8 @@ using Color = Engine.Mathematics.Color;
 namespace Engine.Raylib;
 
 /// <summary>
-/// The one shader of the 3D pass, drawing instanced: the material colour lit by ambient light and up to
+/// The one shader of the 3D pass, drawing instanced from a buffer of model matrices (<see cref="InstanceBuffers"/>):
+/// the material colour lit by ambient light and up to
 /// <see cref="MAX_LIGHTS"/> directional lights (Lambert), plus emission; unlit materials keep their plain colour.
 /// Light is worked out per vertex: the props are flat-faced, so each face comes out the same as lit per pixel, and
 /// a software renderer, which shades every pixel on the processor, is left with one interpolated colour to write.
@@ -64,12 +65,11 @@ internal sealed class LitShader : IDisposable
     private readonly int _lightCountLocation;
     private readonly int _lightDirectionsLocation;
     private readonly int _lightColorsLocation;
-    private Raylib_cs.Material _material;
+    private readonly Shader _shader;
 
     public unsafe LitShader()
     {
         var shader = Raylib_cs.Raylib.LoadShaderFromMemory(VERTEX, FRAGMENT);
-        // Raylib feeds the per-instance model matrices to the attribute at the model-matrix location.
         shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib_cs.Raylib.GetShaderLocationAttrib(shader, "instanceTransform");
         _emissionLocation = Raylib_cs.Raylib.GetShaderLocation(shader, "emission");
         _unlitLocation = Raylib_cs.Raylib.GetShaderLocation(shader, "unlit");
@@ -77,12 +77,8 @@ internal sealed class LitShader : IDisposable
         _lightCountLocation = Raylib_cs.Raylib.GetShaderLocation(shader, "lightCount");
         _lightDirectionsLocation = Raylib_cs.Raylib.GetShaderLocation(shader, "lightDirections");
         _lightColorsLocation = Raylib_cs.Raylib.GetShaderLocation(shader, "lightColors");
-        _material = Raylib_cs.Raylib.LoadMaterialDefault();
-        _material.Shader = shader;
+        _shader = shader;
     }
-
-    /// <summary>The shader's Raylib material, its diffuse colour set by <see cref="Apply"/>.</summary>
-    public Raylib_cs.Material Material => _material;
 
     /// <summary>Loads the scene's ambient light and lights, in render space, once per frame.</summary>
     public void SetLights(RenderWorld world)
@@ -96,7 +92,7 @@ internal sealed class LitShader : IDisposable
             _lightDirections[i] = Vector3.Normalize(RenderSpace.ToRender(lights[i].Direction));
             _lightColors[i] = lights[i].Color.ToVector3() * lights[i].Intensity;
         }
-        var shader = _material.Shader;
+        var shader = _shader;
         Raylib_cs.Raylib.SetShaderValue(shader, _ambientLocation, ambient, ShaderUniformDataType.Vec3);
         Raylib_cs.Raylib.SetShaderValue(shader, _lightCountLocation, count, ShaderUniformDataType.Int);
         Raylib_cs.Raylib.SetShaderValueV(shader, _lightDirectionsLocation, _lightDirections, ShaderUniformDataType.Vec3, MAX_LIGHTS);
@@ -106,11 +102,32 @@ internal sealed class LitShader : IDisposable
     /// <summary>Prepares the next draw for an engine material drawn in <paramref name="color"/>.</summary>
     public unsafe void Apply(Rendering.Material material, Color color)
     {
-        _material.Maps[(int)MaterialMapIndex.Diffuse].Color = color.ToRaylib();
-        var shader = _material.Shader;
+        var shader = _shader;
+        Raylib_cs.Raylib.SetShaderValue(shader, shader.Locs[(int)ShaderLocationIndex.ColorDiffuse], color.ToVector4(), ShaderUniformDataType.Vec4);
         Raylib_cs.Raylib.SetShaderValue(shader, _emissionLocation, material.Emission.ToVector3(), ShaderUniformDataType.Vec3);
         Raylib_cs.Raylib.SetShaderValue(shader, _unlitLocation, material.Unlit ? 1 : 0, ShaderUniformDataType.Int);
     }
 
-    public void Dispose() => Raylib_cs.Raylib.UnloadMaterial(_material);
+    /// <summary>Draws <paramref name="count"/> copies of <paramref name="mesh"/>, their model matrices read from <paramref name="instanceBuffer"/>.</summary>
+    public unsafe void DrawInstanced(Raylib_cs.Mesh mesh, uint instanceBuffer, int count)
+    {
+        Rlgl.EnableShader(_shader.Id);
+        // Each instance brings its own model matrix, so the vertices share only the view and the projection.
+        Rlgl.SetUniformMatrix(_shader.Locs[(int)ShaderLocationIndex.MatrixMvp], Raymath.MatrixMultiply(Rlgl.GetMatrixModelview(), Rlgl.GetMatrixProjection()));
+        Rlgl.EnableVertexArray(mesh.VaoId);
+        Rlgl.EnableVertexBuffer(instanceBuffer);
+        var model = (uint)_shader.Locs[(int)ShaderLocationIndex.MatrixModel];
+        for (var column = 0u; column < 4; column++)
+        {
+            Rlgl.EnableVertexAttribute(model + column);
+            Rlgl.SetVertexAttribute(model + column, 4, Rlgl.FLOAT, false, sizeof(Matrix4x4), (int)column * sizeof(Vector4));
+            Rlgl.SetVertexAttributeDivisor(model + column, 1);
+        }
+        Rlgl.DisableVertexBuffer();
+        Rlgl.DrawVertexArrayElementsInstanced(0, mesh.TriangleCount * 3, null, count);
+        Rlgl.DisableVertexArray();
+        Rlgl.DisableShader();
+    }
+
+    public void Dispose() => Raylib_cs.Raylib.UnloadShader(_shader);
 }

@@ -13,12 +13,17 @@ namespace Engine.Raylib;
 internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
 {
     private readonly MeshCache _meshes = new();
-    private readonly DrawList _drawList = new();
+    private readonly InstanceBuffers _instances = new();
+    private readonly DrawList _drawList;
     private readonly LitShader _shader = new();
     private readonly RaylibUiPainter _painter;
     private readonly List<(Action<ScreenImage> OnCaptured, string? PngPath)> _captures = [];
 
-    public RaylibRenderer(RaylibUiPainter painter) => _painter = painter;
+    public RaylibRenderer(RaylibUiPainter painter)
+    {
+        _painter = painter;
+        _drawList = new DrawList(_instances.Release);
+    }
 
     public void Render(RenderWorld world)
     {
@@ -54,6 +59,7 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
     public void Dispose()
     {
         _meshes.Dispose();
+        _instances.Dispose();
         _shader.Dispose();
         _painter.Dispose();
     }
@@ -136,8 +142,7 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         {
             var batch = batches[i];
             _shader.Apply(batch.Material, batch.Color);
-            fixed (Matrix4x4* first = batch.Instances)
-                Raylib_cs.Raylib.DrawMeshInstanced(_meshes.Get(batch.Mesh, batch.SubMesh), _shader.Material, first, batch.Count);
+            _shader.DrawInstanced(_meshes.Get(batch.Mesh, batch.SubMesh), _instances.For(batch), batch.Count);
         }
     }
 }

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Reflection;
+using System.Runtime.CompilerServices;
 using Engine.Scenes;
 using Engine.Tweening;
 using Newtonsoft.Json;
@@ -18,6 +19,8 @@ internal sealed class ContentContractResolver : DefaultContractResolver
     public static readonly ContentContractResolver Instance = new();
 
     private static readonly ContentObjectConverter RuntimeTypeConverter = new(null);
+
+    private readonly ConditionalWeakTable<JsonObjectContract, JsonProperty[]> _required = new();
 
     private ContentContractResolver()
     {
@@ -80,6 +83,14 @@ internal sealed class ContentContractResolver : DefaultContractResolver
         return property;
     }
 
-    public static bool IsRequired(JsonProperty property) =>
+    // Content is read once per load, so reflection's slower calls cost less than compiling a dynamic accessor for
+    // every member of every type on first use, which is most of a cold start's reading.
+    protected override IValueProvider CreateMemberValueProvider(MemberInfo member) => new ReflectionValueProvider(member);
+
+    /// <summary>The members of <paramref name="contract"/> marked <see cref="RequiredAttribute"/>, looked up once per contract.</summary>
+    public JsonProperty[] RequiredProperties(JsonObjectContract contract) =>
+        _required.GetValue(contract, static c => [.. c.Properties.Where(p => !p.Ignored && IsRequired(p))]);
+
+    private static bool IsRequired(JsonProperty property) =>
         property.AttributeProvider?.GetAttributes(typeof(RequiredAttribute), true).Count > 0;
 }

@@ -145,10 +145,9 @@ internal sealed class ContentReader
         using (var reader = new JTokenReader(obj))
             Serializer.Populate(reader, instance);
 
-        foreach (var property in contract.Properties)
+        foreach (var property in ContentContractResolver.Instance.RequiredProperties(contract))
         {
-            if (!property.Ignored && ContentContractResolver.IsRequired(property) &&
-                obj.GetValue(property.PropertyName!, StringComparison.OrdinalIgnoreCase) is null or { Type: JTokenType.Null })
+            if (obj.GetValue(property.PropertyName!, StringComparison.OrdinalIgnoreCase) is null or { Type: JTokenType.Null })
             {
                 MissingValues++;
                 Report(JsonPaths.Combine(obj.Path, property.PropertyName!), "is required", ContentJson.LineOf(obj));

@@ -34,6 +34,8 @@ public sealed class TypeRegistry
 
     public IReadOnlyCollection<string> Names => _byName.Keys;
 
+    public IReadOnlyCollection<Type> Types => _byType.Keys;
+
     internal static bool HasParameterlessConstructor(Type type) =>
         type.GetConstructor(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes) is not null;
 }

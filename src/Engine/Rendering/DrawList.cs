@@ -11,9 +11,10 @@ namespace Engine.Rendering;
 /// farthest first, so what lies behind them is already drawn. A group's distance is that of its nearest (or
 /// farthest) instance's bounds centre along the view: by the nearest corner, a ground plane under everything would
 /// always come first and be shaded under every prop standing on it. Both renderers build one, so headless runs see the
-/// same order the window draws.
+/// same order the window draws. A group keeps its identity from frame to frame while it is drawn, and its
+/// <see cref="DrawBatch.Version"/> moves only when its instances change, so a window can keep them on the GPU.
 /// </summary>
-public sealed class DrawList
+public sealed class DrawList(Action<DrawBatch>? onDropped = null)
 {
     // Idle groups kept for reuse; beyond this many (after a large scene unloads) they are let go.
     private const int SPARE_GROUPS = 64;
@@ -108,6 +109,8 @@ public sealed class DrawList
             _batches.Remove(key, out var idle);
             if (_spare.Count < SPARE_GROUPS)
                 _spare.Push(idle!);
+            else
+                onDropped?.Invoke(idle!);
         }
         _idleKeys.Clear();
     }
@@ -118,8 +121,10 @@ public sealed class DrawList
         _transparent.Clear();
         foreach (var batch in _batches.Values)
         {
-            if (batch.Count > 0)
-                (batch.IsTransparent ? _transparent : _opaque).Add(batch);
+            if (batch.Count == 0)
+                continue;
+            batch.Seal();
+            (batch.IsTransparent ? _transparent : _opaque).Add(batch);
         }
         _opaque.Sort(FrontToBack);
         _transparent.Sort(BackToFront);
@@ -129,7 +134,8 @@ public sealed class DrawList
 /// <summary>One instanced draw: a sub-mesh in a material and colour at every place a visible renderer puts it.</summary>
 public sealed class DrawBatch
 {
-    private readonly List<Matrix4x4> _instances = [];
+    private List<Matrix4x4> _instances = [];
+    private List<Matrix4x4> _previous = [];
 
     public Mesh Mesh { get; private set; } = null!;
 
@@ -148,6 +154,9 @@ public sealed class DrawBatch
 
     public int Count => _instances.Count;
 
+    /// <summary>Moves whenever the instances differ from the last frame's or the group is reused for another draw.</summary>
+    public int Version { get; private set; }
+
     /// <summary>Distance along the camera's view to the nearest instance's bounds centre.</summary>
     public float Nearest { get; private set; }
 
@@ -160,6 +169,7 @@ public sealed class DrawBatch
         SubMesh = subMesh;
         Material = material;
         Color = color;
+        Version++;
     }
 
     internal void Add(in Matrix4x4 instance, float depth)
@@ -171,5 +181,16 @@ public sealed class DrawBatch
         _instances.Add(instance);
     }
 
-    internal void Clear() => _instances.Clear();
+    /// <summary>Starts the next frame's instances, keeping this frame's to compare them with.</summary>
+    internal void Clear()
+    {
+        (_previous, _instances) = (_instances, _previous);
+        _instances.Clear();
+    }
+
+    internal void Seal()
+    {
+        if (!CollectionsMarshal.AsSpan(_instances).SequenceEqual(CollectionsMarshal.AsSpan(_previous)))
+            Version++;
+    }
 }

@@ -24,4 +24,10 @@ public static class GameContent
             Log.Error($"Layers '{LAYERS_ID}' cannot be read from '{root}'; objects on the game's layers will not load.");
         return content;
     }
+
+    /// <summary>
+    /// Works out how every type the game's content can name is read, so the first loads skip that reflection; for a
+    /// worker thread at launch, while the window opens and the first scenes load.
+    /// </summary>
+    public static int PrepareReading() => ContentContracts.Prepare(GameContentTypes.Register(new TypeRegistry()).Types);
 }

@@ -111,4 +111,33 @@ public class CullingTests
 
         Assert.Equal(["prop", "ground"], renderer.DrawList.Opaque.Select(b => b.Material.Name));
     }
+
+    [Fact]
+    public void A_group_keeps_its_version_while_its_instances_stay_and_moves_it_when_they_change()
+    {
+        var (host, renderer) = Scene();
+        using var _ = host;
+        var material = new Material("crate", Color.Red);
+        var still = AddBox("still", new Vector3(-1f, 0f, 10f));
+        var moving = AddBox("moving", new Vector3(1f, 0f, 10f));
+        still.Material = material;
+        moving.Material = material;
+        host.Step();
+        var group = Assert.Single(renderer.DrawList.Opaque);
+        var version = group.Version;
+
+        host.Step();
+        Assert.Same(group, Assert.Single(renderer.DrawList.Opaque));
+        Assert.Equal(version, group.Version);
+
+        moving.Transform.Position = new Vector3(1f, 0f, 12f);
+        host.Step();
+        Assert.NotEqual(version, group.Version);
+        version = group.Version;
+
+        moving.Transform.Position = new Vector3(0f, 0f, -10f);
+        host.Step();
+        Assert.NotEqual(version, group.Version);
+        Assert.Equal(1, group.Count);
+    }
 }

@@ -25,6 +25,18 @@ public class GameContentTests
     }
 
     [Fact]
+    public async Task Content_reads_the_same_while_its_reading_is_prepared_on_a_worker()
+    {
+        var preparing = Task.Run(GameContent.PrepareReading);
+        var library = GameContent.Open(ContentLibrary.DefaultRoot, new LayerTable());
+
+        var errors = library.ValidateAll();
+
+        Assert.True(errors.Count == 0, string.Join("\n", errors));
+        Assert.True(await preparing > GameContentTypes.Register(new TypeRegistry()).Types.Count);
+    }
+
+    [Fact]
     public void Opening_the_content_declares_the_layers_the_game_relies_on_in_the_runtimes_table()
     {
         using var host = new HeadlessHost();
