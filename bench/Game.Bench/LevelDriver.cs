@@ -7,6 +7,7 @@ using Engine;
 using Engine.Diagnostics;
 using Engine.Injection;
 using Engine.Mathematics;
+using Engine.Physics2D;
 using Engine.Randomness;
 using Engine.Rendering;
 using Engine.Scenes;
@@ -17,11 +18,13 @@ namespace Game.Bench;
 /// <summary>
 /// Walks a started game to where it is measured, at the end of each frame: waits for the map screen, then (for a
 /// level run) asks for the first level as the map's play button does, adds the extra props once the level runs,
-/// and counts the frames spent where it is measured.
+/// and counts the frames spent where it is measured. The level's obstacles stay in view but stop colliding, so a
+/// skater riding without input measures riding, not a crash and the lose screen, however long the run.
 /// </summary>
 internal sealed class LevelDriver(bool level, int extraProps) : IFrameHook
 {
     private const string MAIN_SCENE = "main";
+    private const string OBSTACLE_LAYER = "Obstacle";
 
     private Container? _game;
     private bool _levelAsked;
@@ -65,6 +68,7 @@ internal sealed class LevelDriver(bool level, int extraProps) : IFrameHook
         if (_levelAsked && top is GameScreen { CanvasGroup.Alpha: >= 1f })
         {
             LevelStarted = ProcessAge.Seconds();
+            DisarmObstacles(runtime);
             AddExtraProps();
         }
     }
@@ -76,6 +80,22 @@ internal sealed class LevelDriver(bool level, int extraProps) : IFrameHook
 
     private static Container? GameContainer(EngineRuntime runtime) =>
         runtime.Scenes.GetSceneByName(MAIN_SCENE)?.Context is SceneContext { Container: { } container } ? container : null;
+
+    private static void DisarmObstacles(EngineRuntime runtime)
+    {
+        var obstacle = LayerTable.For(runtime).NameToLayer(OBSTACLE_LAYER);
+        foreach (var scene in runtime.Scenes.LoadedScenes)
+        {
+            foreach (var root in scene.RootObjects)
+            {
+                foreach (var collider in root.GetComponentsInChildren<Collider2D>(includeInactive: true))
+                {
+                    if (collider.GameObject.Layer == obstacle)
+                        collider.Enabled = false;
+                }
+            }
+        }
+    }
 
     // Scattered over a wide square around the level, so most lie outside the camera's view at any moment.
     private void AddExtraProps()
