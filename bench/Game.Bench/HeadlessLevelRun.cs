@@ -30,7 +30,7 @@ internal static class HeadlessLevelRun
         {
             var application = new ApplicationInfo(GameInfo.IDENTIFIER, "bench");
             var boot = GameBoot.Start(host.Runtime, new InMemoryPreferences(), application, host.Input,
-                DataFolders.Resolve(GameInfo.IDENTIFIER, data.FullName), ContentLibrary.DefaultRoot);
+                DataFolders.Resolve(GameInfo.IDENTIFIER, data.FullName), ContentLibrary.DefaultRoot, new LaunchSettings { Quality = quality });
             if (boot is null || !boot.Content.Assets.TryGet<RenderQualityConfig>(RenderQualityConfig.ASSET_ID, out var config)
                 || config.Find(quality) is not { } profile)
             {

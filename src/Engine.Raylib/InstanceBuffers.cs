@@ -12,7 +12,6 @@ namespace Engine.Raylib;
 internal sealed unsafe class InstanceBuffers : IDisposable
 {
     private readonly Dictionary<DrawBatch, Buffer> _buffers = new(ReferenceEqualityComparer.Instance);
-    private Matrix4x4[] _staging = new Matrix4x4[64];
 
     /// <summary>The buffer holding <paramref name="batch"/>'s current instances.</summary>
     public uint For(DrawBatch batch)
@@ -22,7 +21,7 @@ internal sealed unsafe class InstanceBuffers : IDisposable
             buffer = new Buffer();
             _buffers.Add(batch, buffer);
         }
-        if (buffer.Version != batch.Version || buffer.Id == 0)
+        if (buffer.Version != batch.Version)
         {
             Upload(buffer, batch.Instances);
             buffer.Version = batch.Version;
@@ -55,12 +54,7 @@ internal sealed unsafe class InstanceBuffers : IDisposable
             buffer.Capacity = Math.Max(16, (int)BitOperations.RoundUpToPowerOf2((uint)instances.Length));
             buffer.Id = Rlgl.LoadVertexBuffer(null, buffer.Capacity * sizeof(Matrix4x4), true);
         }
-        if (_staging.Length < instances.Length)
-            _staging = new Matrix4x4[BitOperations.RoundUpToPowerOf2((uint)instances.Length)];
-        // The shader reads each matrix a column at a time, which is Raylib's matrix layout transposed.
-        for (var i = 0; i < instances.Length; i++)
-            _staging[i] = Matrix4x4.Transpose(instances[i]);
-        fixed (Matrix4x4* data = _staging)
+        fixed (Matrix4x4* data = instances)
             Rlgl.UpdateVertexBuffer(buffer.Id, data, instances.Length * sizeof(Matrix4x4), 0);
     }
 

@@ -8,7 +8,7 @@ namespace Engine.Raylib;
 /// </summary>
 internal sealed unsafe class MeshCache : IDisposable
 {
-    private readonly Dictionary<(Mesh, int), Raylib_cs.Mesh> _uploaded = new(MeshKeyComparer.Instance);
+    private readonly Dictionary<(Mesh, int), Raylib_cs.Mesh> _uploaded = [];
 
     public Raylib_cs.Mesh Get(Mesh mesh, int subMesh)
     {
@@ -62,15 +62,5 @@ internal sealed unsafe class MeshCache : IDisposable
 
         Raylib_cs.Raylib.UploadMesh(ref gpuMesh, false);
         return gpuMesh;
-    }
-
-    // Meshes are told apart by instance, as the engine shares them.
-    private sealed class MeshKeyComparer : IEqualityComparer<(Mesh Mesh, int SubMesh)>
-    {
-        public static readonly MeshKeyComparer Instance = new();
-
-        public bool Equals((Mesh Mesh, int SubMesh) x, (Mesh Mesh, int SubMesh) y) => ReferenceEquals(x.Mesh, y.Mesh) && x.SubMesh == y.SubMesh;
-
-        public int GetHashCode((Mesh Mesh, int SubMesh) key) => HashCode.Combine(System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(key.Mesh), key.SubMesh);
     }
 }

@@ -29,9 +29,6 @@ public sealed class DrawList(Action<DrawBatch>? onDropped = null)
     private readonly List<DrawBatch> _opaque = [];
     private readonly List<DrawBatch> _transparent = [];
 
-    /// <summary>Renderers the world held in the last build, seen or not.</summary>
-    public int PresentCount { get; private set; }
-
     /// <summary>Renderers the last build queued to draw.</summary>
     public int DrawnCount { get; private set; }
 
@@ -67,7 +64,6 @@ public sealed class DrawList(Action<DrawBatch>? onDropped = null)
             }
             drawn++;
         }
-        PresentCount = renderers.Count;
         DrawnCount = drawn;
         Order();
     }
@@ -76,7 +72,6 @@ public sealed class DrawList(Action<DrawBatch>? onDropped = null)
     public void Clear()
     {
         Retire();
-        PresentCount = 0;
         DrawnCount = 0;
         _opaque.Clear();
         _transparent.Clear();
@@ -149,7 +144,7 @@ public sealed class DrawBatch
 
     public bool IsTransparent => Color.A < 1f;
 
-    /// <summary>Model matrices as the GPU takes them (render space, column-major), one per instance.</summary>
+    /// <summary>Model matrices in render space, as the instanced shader reads them, one per instance.</summary>
     public ReadOnlySpan<Matrix4x4> Instances => CollectionsMarshal.AsSpan(_instances);
 
     public int Count => _instances.Count;

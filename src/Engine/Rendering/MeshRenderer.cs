@@ -62,8 +62,8 @@ public sealed class MeshRenderer : Component, IPropertyBlockRenderer
     }
 
     /// <summary>
-    /// The model matrix as the GPU takes it (render space, column-major), kept between frames while the renderer stands
-    /// still, so a static prop costs no matrix work after its first frame.
+    /// The model matrix in render space, laid out as the instanced shader reads it, kept between frames while the
+    /// renderer stands still, so a static prop costs no matrix work after its first frame.
     /// </summary>
     public Matrix4x4 InstanceTransform
     {
@@ -134,7 +134,7 @@ public sealed class MeshRenderer : Component, IPropertyBlockRenderer
         if (version == _placementVersion && ReferenceEquals(_boundsMesh, Mesh))
             return;
         var localToWorld = LocalToWorld;
-        _instanceTransform = Matrix4x4.Transpose(RenderSpace.Model(localToWorld));
+        _instanceTransform = RenderSpace.Model(localToWorld);
         _worldBounds = Mesh is { } mesh ? mesh.Bounds.Transformed(localToWorld) : new Bounds(localToWorld.Translation, localToWorld.Translation);
         _boundsMesh = Mesh;
         _placementVersion = version;

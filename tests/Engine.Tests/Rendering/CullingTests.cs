@@ -73,8 +73,8 @@ public class CullingTests
         prop.Transform.Position = new Vector3(1f, 2f, 12f);
         host.Step();
         var instance = Assert.Single(renderer.DrawList.Opaque).Instances[0];
-        // Column-major render space: the translation sits in the last column, z mirrored.
-        Assert.Equal(new Vector3(1f, 2f, -12f), new Vector3(instance.M14, instance.M24, instance.M34));
+        // Render space mirrors z.
+        Assert.Equal(new Vector3(1f, 2f, -12f), instance.Translation);
 
         prop.Transform.Position = new Vector3(0f, 0f, -10f);
         host.Step();
