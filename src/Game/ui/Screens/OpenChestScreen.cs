@@ -87,8 +87,7 @@ public sealed class OpenChestScreen : BaseScreen
         foreach (var reward in chestMeta.AppliedRewards)
         {
             var data = GetItemData(reward, chestMeta.AppliedRewards);
-            var row = _diContainer.InstantiateTemplate(_chestItemViewPrefab.GameObject, _container ?? Transform)
-                .GetComponent<ChestItemView>()!;
+            var row = _diContainer.InstantiateTemplate(_chestItemViewPrefab, _container ?? Transform);
             row.Init(data);
             _rows.Add(row);
         }

@@ -36,6 +36,12 @@ public sealed class RateUsScreen : BaseScreenTween
 
     public string StorePageUrl => _storeUrl + _application.Identifier;
 
+    protected override void Awake()
+    {
+        base.Awake();
+        ListenWhileFocused(_closeButton?.onClick, OnCloseButtonPress_Handler);
+    }
+
     protected override void OnEnable() => _result = new TaskCompletionSource<bool>();
 
     public override void OnFocus(Action? callback)
@@ -48,10 +54,7 @@ public sealed class RateUsScreen : BaseScreenTween
             button.ClickEvent += OnRateUsPress_Handler;
         }
         if (_closeButton is not null)
-        {
             _closeButton.Interactable = true;
-            _closeButton.onClick.AddListener(OnCloseButtonPress_Handler);
-        }
     }
 
     public override void OnBlur(Action? callback)
@@ -63,10 +66,7 @@ public sealed class RateUsScreen : BaseScreenTween
             button.ClickEvent -= OnRateUsPress_Handler;
         }
         if (_closeButton is not null)
-        {
             _closeButton.Interactable = false;
-            _closeButton.onClick.RemoveListener(OnCloseButtonPress_Handler);
-        }
     }
 
     private void OnCloseButtonPress_Handler()

@@ -7,13 +7,10 @@ namespace Ostrel.Console;
 public abstract class ElementBaseView : Component
 {
     [SerializeField] private Text? _label;
-    private Transform? _transform;
 
     public event Action? EnableEvent;
 
     public event Action? DestroyEvent;
-
-    public Transform CachedTransform => _transform ?? Transform;
 
     public string Label => _label?.Value ?? "";
 
@@ -31,11 +28,7 @@ public abstract class ElementBaseView : Component
     {
     }
 
-    protected override void Start()
-    {
-        _transform = Transform;
-        OnInitialize();
-    }
+    protected override void Start() => OnInitialize();
 
     protected override void OnEnable() => EnableEvent?.Invoke();
 

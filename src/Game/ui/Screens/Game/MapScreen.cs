@@ -43,17 +43,13 @@ public sealed class MapScreen : BaseAnimatedScreen
 
     public Text BiomeField => _biomeField;
 
-    public override void OnFocus(Action? callback)
+    protected override void Awake()
     {
-        base.OnFocus(callback);
-        _leaveButton.onClick.RemoveAllListeners();
-        _settingsButton.onClick.RemoveAllListeners();
-        _leaveButton.onClick.AddListener(Leave);
-        _settingsButton.onClick.AddListener(OpenSettings);
-        _shopButton?.onClick.RemoveListener(OpenShop);
-        _shopButton?.onClick.AddListener(OpenShop);
-        _missionsButton?.onClick.RemoveListener(OpenMissions);
-        _missionsButton?.onClick.AddListener(OpenMissions);
+        base.Awake();
+        ListenWhileFocused(_leaveButton.onClick, Leave);
+        ListenWhileFocused(_settingsButton.onClick, OpenSettings);
+        ListenWhileFocused(_shopButton?.onClick, OpenShop);
+        ListenWhileFocused(_missionsButton?.onClick, OpenMissions);
     }
 
     public override void OnBlur(Action? callback)
@@ -62,10 +58,6 @@ public sealed class MapScreen : BaseAnimatedScreen
         HideAll(_biomeAnimationElements);
         HideAll(_mapAnimationElements);
         _closeBiomeButtonAnimation.Hide().Forget(this);
-        _leaveButton.onClick.RemoveListener(Leave);
-        _settingsButton.onClick.RemoveListener(OpenSettings);
-        _shopButton?.onClick.RemoveListener(OpenShop);
-        _missionsButton?.onClick.RemoveListener(OpenMissions);
         base.OnBlur(callback);
     }
 
