@@ -28,23 +28,6 @@ namespace Client.Game;
 /// </summary>
 public sealed class GameMaster : IInitializable, IDisposable
 {
-    private const string START_GAME = "start_game";
-    private const string LEVEL_START = "level_start";
-    private const string LEVEL_RESTART = "level_restart";
-    private const string LEVEL_REVIVE = "level_revive";
-    private const string LEVEL_FINISH = "level_finish";
-    private const string LEVEL_FINISH_WIN = "level_finish_win";
-    private const string LEVEL_FINISH_LOSE = "level_finish_lose";
-    private const string LEVEL_FINISH_END = "level_finish_end";
-    private const string LEVEL_FINISH_END_WIN = "level_finish_end_win";
-    private const string LEVEL_FINISH_END_LOSE = "level_finish_end_lose";
-
-    private const string OBJECTIVE_SESSION_START = "SESSION_START";
-    private const string OBJECTIVE_LEVEL_START = "LEVEL_START";
-    private const string OBJECTIVE_LEVEL_END = "LEVEL_END";
-    private const string OBJECTIVE_LEVEL_WIN = "LEVEL_WIN";
-    private const string OBJECTIVE_LEVEL_LOSE = "LEVEL_LOSE";
-
     private readonly SignalBus _signalBus;
     private readonly INavigator _navigator;
     private readonly ILevelsService _levelsService;
@@ -140,9 +123,9 @@ public sealed class GameMaster : IInitializable, IDisposable
         _navigator.Push<OverlayScreen>();
         await _gamePlayController.Initialize();
         _loadingProgressService.CompleteGlobalLoading();
-        FireObjective(OBJECTIVE_SESSION_START);
+        FireObjective(Objectives.SESSION_START);
         _analyticsManager.TrackApplicationLoaded();
-        await _monetizationService.SendEvent(START_GAME);
+        await _monetizationService.SendEvent(MonetizationPlacements.START_GAME);
         if (_tutorialService.TryStartTutorial())
             return;
         await _mapService.LoadMap();
@@ -171,8 +154,8 @@ public sealed class GameMaster : IInitializable, IDisposable
     private async Task Start()
     {
         _analyticsManager.TrackLevelStarted();
-        await _monetizationService.SendEvent(LEVEL_START);
-        FireObjective(OBJECTIVE_LEVEL_START);
+        await _monetizationService.SendEvent(MonetizationPlacements.LEVEL_START);
+        FireObjective(Objectives.LEVEL_START);
     }
 
     private void OnLevelFinished() => _navigator.Pop();
@@ -182,7 +165,7 @@ public sealed class GameMaster : IInitializable, IDisposable
     private async Task Win()
     {
         _analyticsManager.TrackLevelCompleted();
-        await FinishLevel(LEVEL_FINISH_END_WIN, LEVEL_FINISH_WIN, OBJECTIVE_LEVEL_WIN);
+        await FinishLevel(MonetizationPlacements.LEVEL_FINISH_END_WIN, MonetizationPlacements.LEVEL_FINISH_WIN, Objectives.LEVEL_WIN);
         _navigator.Push<WinScreen>();
     }
 
@@ -191,7 +174,7 @@ public sealed class GameMaster : IInitializable, IDisposable
     private async Task Lose()
     {
         _analyticsManager.TrackLevelFailed();
-        await FinishLevel(LEVEL_FINISH_END_LOSE, LEVEL_FINISH_LOSE, OBJECTIVE_LEVEL_LOSE);
+        await FinishLevel(MonetizationPlacements.LEVEL_FINISH_END_LOSE, MonetizationPlacements.LEVEL_FINISH_LOSE, Objectives.LEVEL_LOSE);
         if (_adsService.IsAdsEnabled.Value)
             _navigator.Replace<LoseScreen>();
         else
@@ -202,9 +185,9 @@ public sealed class GameMaster : IInitializable, IDisposable
     private async Task FinishLevel(string endPlacement, string finishPlacement, string objective)
     {
         _placement = endPlacement;
-        await _monetizationService.SendEvent(LEVEL_FINISH);
+        await _monetizationService.SendEvent(MonetizationPlacements.LEVEL_FINISH);
         await _monetizationService.SendEvent(finishPlacement);
-        FireObjective(OBJECTIVE_LEVEL_END);
+        FireObjective(Objectives.LEVEL_END);
         FireObjective(objective);
     }
 
@@ -217,7 +200,7 @@ public sealed class GameMaster : IInitializable, IDisposable
         // Without advertising no lose screen was pushed: the replace only refocused the game screen on top.
         if (!_adsService.IsAdsEnabled.Value)
             gameScreen.Show(null);
-        await _monetizationService.SendEvent(LEVEL_REVIVE);
+        await _monetizationService.SendEvent(MonetizationPlacements.LEVEL_REVIVE);
     }
 
     private void OnRestart()
@@ -236,7 +219,7 @@ public sealed class GameMaster : IInitializable, IDisposable
         try
         {
             var overlay = _navigator.Replace<OverlayScreen>();
-            await _monetizationService.SendEvent(LEVEL_RESTART);
+            await _monetizationService.SendEvent(MonetizationPlacements.LEVEL_RESTART);
             if (!await _levelsService.ReloadLevel())
             {
                 Log.Error("The level did not reload; returning to the map.");
@@ -260,7 +243,7 @@ public sealed class GameMaster : IInitializable, IDisposable
             return;
         }
         _navigator.Replace<OverlayScreen>();
-        _signalBus.Fire(new GameLeaveSignal(_placement ?? LEVEL_FINISH_END_WIN));
+        _signalBus.Fire(new GameLeaveSignal(_placement ?? MonetizationPlacements.LEVEL_FINISH_END_WIN));
     }
 
     private void OnLeave(GameLeaveSignal signal)
@@ -279,7 +262,7 @@ public sealed class GameMaster : IInitializable, IDisposable
         try
         {
             var overlay = _navigator.Replace<OverlayScreen>();
-            await _monetizationService.SendEvent(LEVEL_FINISH_END);
+            await _monetizationService.SendEvent(MonetizationPlacements.LEVEL_FINISH_END);
             await _monetizationService.SendEvent(placement);
             await _levelsService.UnloadScene();
             await ReturnToMap(overlay);

@@ -55,7 +55,7 @@ public abstract class OfferScreenBase : BaseScreenTween, IUpdate
     public void Setup(string offer, string placement)
     {
         OfferId = offer;
-        _placement = placement.Length == 0 ? placement : placement.ToSnakeCase();
+        _placement = placement.ToSnakeCase();
     }
 
     public override void Show(Action? callback)

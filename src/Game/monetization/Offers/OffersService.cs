@@ -25,7 +25,7 @@ public class OffersService : IOffersService
         _rewardsService = rewardsService;
         _purchasesService = purchasesService;
         _storage = new DictionaryStorage<bool>(preferences, KEY_PREFIX, STORAGE_KEY);
-        ReceivedOffers.Value = new Dictionary<string, bool>(_storage.ToDictionary());
+        ReceivedOffers.Value = _storage.ToDictionary();
     }
 
     public RxProperty<Dictionary<string, bool>> ReceivedOffers { get; } = new();

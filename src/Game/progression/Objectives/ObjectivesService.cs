@@ -17,9 +17,7 @@ namespace Client.Services.Objectives;
 /// </summary>
 public sealed class ObjectivesService : IObjectivesService, IDisposable
 {
-    public const string LEVEL_START = "LEVEL_START";
-    public const string OBJECTIVE_CLAIMED = "OBJECTIVE_CLAIMED";
-    public const string OBJECTIVE_COMPLETED = "OBJECTIVE_COMPLETED";
+    public const string LEVEL_START = Objectives.LEVEL_START;
     public const string KEY_PREFIX = "@OBJECTIVES_SERVICE";
     public const string FREE_ACTIVATION_KEY = "FREE_ACTIVATION";
     private const string STORAGE_KEY = "storage";
@@ -105,7 +103,7 @@ public sealed class ObjectivesService : IObjectivesService, IDisposable
 
     public void SendEvent(string eventName, int value = 1)
     {
-        if (eventName == LEVEL_START)
+        if (eventName == Objectives.LEVEL_START)
             RestoreLevelObjectives();
         foreach (var (stack, objectives) in _activeObjectives.ToArray())
         {
@@ -208,8 +206,8 @@ public sealed class ObjectivesService : IObjectivesService, IDisposable
             await WriteLater(objective!, Claim);
             RefreshStack(objective!.Stack);
             UpdateWaitingObjectives();
-            if (objective.EventName != OBJECTIVE_CLAIMED)
-                SendEvent(OBJECTIVE_CLAIMED);
+            if (objective.EventName != Objectives.OBJECTIVE_CLAIMED)
+                SendEvent(Objectives.OBJECTIVE_CLAIMED);
             _signalBus.Fire(new ObjectiveClaimedSignal(id));
             return true;
         }
@@ -368,8 +366,8 @@ public sealed class ObjectivesService : IObjectivesService, IDisposable
             _signalBus.Fire(new ObjectiveUpdatedSignal(objective.Id));
             if (objective.State != ObjectiveState.Completed)
                 continue;
-            if (objective.EventName != OBJECTIVE_COMPLETED)
-                SendEvent(OBJECTIVE_COMPLETED);
+            if (objective.EventName != Objectives.OBJECTIVE_COMPLETED)
+                SendEvent(Objectives.OBJECTIVE_COMPLETED);
             _signalBus.Fire(new ObjectiveCompletedSignal(objective.Id));
         }
     }

@@ -22,8 +22,7 @@ public sealed class SkinsService : ISkinsService
 {
     public const string KEY_CURRENT_SKIN_ID = "@SKINS_SERVICE/CURRENT_SKIN_ID";
     public const string KEY_CURRENT_SKIN_COLOR_ID = "@SKINS_SERVICE/CURRENT_SKIN_COLOR_ID";
-    public const string PURCHASE_SKIN = "PURCHASE_SKIN";
-    public const string PURCHASE_SKIN_COLOR = "PURCHASE_SKIN_COLOR";
+    public const string PURCHASE_SKIN = Objectives.PURCHASE_SKIN;
     private const string STORAGE_KEY = "storage";
 
     private readonly OrderedDictionary<int, SkinsConfig> _skinsConfigs = [];
@@ -121,7 +120,7 @@ public sealed class SkinsService : ISkinsService
         _database.Write(() => Open(skin));
         _storageCurrentSkin.Save(skin.TypeKey, skinId);
         if (state != UnlockState.Opened)
-            _objectivesService.SendEvent(PURCHASE_SKIN);
+            _objectivesService.SendEvent(Objectives.PURCHASE_SKIN);
         return true;
     }
 
@@ -231,7 +230,7 @@ public sealed class SkinsService : ISkinsService
                 return false;
         }
         await _database.WriteAsync(() => Open(skinSource));
-        _objectivesService.SendEvent(skinSource is SkinMaterialData ? PURCHASE_SKIN_COLOR : PURCHASE_SKIN);
+        _objectivesService.SendEvent(skinSource is SkinMaterialData ? Objectives.PURCHASE_SKIN_COLOR : Objectives.PURCHASE_SKIN);
         return true;
     }
 

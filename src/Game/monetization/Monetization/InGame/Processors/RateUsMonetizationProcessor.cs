@@ -4,6 +4,7 @@ using Client.Services.Monetization;
 using Client.UI.Navigation;
 using Client.UI.Screens;
 using Engine.Preferences;
+using Shared.Utils;
 
 namespace Client.Game.Monetization.Processors;
 
@@ -24,8 +25,8 @@ public sealed class RateUsMonetizationProcessor : BaseProcessor<RateUsMonetizati
 
     public bool IsRateUsReceived
     {
-        get => _preferences.GetInt(IS_RATE_US_RECEIVED, 0) == 1;
-        set => _preferences.SetInt(IS_RATE_US_RECEIVED, value ? 1 : 0);
+        get => _preferences.GetPrefBool(IS_RATE_US_RECEIVED);
+        set => _preferences.SetPrefBool(IS_RATE_US_RECEIVED, value);
     }
 
     protected override bool CanProcess(RateUsMonetization item) => !IsRateUsReceived;

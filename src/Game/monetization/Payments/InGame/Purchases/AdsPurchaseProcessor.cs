@@ -8,7 +8,7 @@ namespace Client.Game.Payments.Purchases;
 /// <summary>Pays an ads price with one rewarded ad; a watched ad counts toward the objectives.</summary>
 public sealed class AdsPurchaseProcessor : BasePurchaseProcessor<AdsPrice>, IPlayerPaidPurchaseProcessor
 {
-    public const string WATCH_REWARDED_VIDEO = "WATCH_REWARDED_VIDEO";
+    public const string WATCH_REWARDED_VIDEO = Objectives.WATCH_REWARDED_VIDEO;
 
     private readonly IAdsService _adsService;
     private readonly IObjectivesService _objectivesService;
@@ -25,7 +25,7 @@ public sealed class AdsPurchaseProcessor : BasePurchaseProcessor<AdsPrice>, IPla
     {
         if (!await _adsService.TryShowRewarded(price.placement))
             return false;
-        _objectivesService.SendEvent(WATCH_REWARDED_VIDEO, 1);
+        _objectivesService.SendEvent(Objectives.WATCH_REWARDED_VIDEO, 1);
         return true;
     }
 
